@@ -1,0 +1,2 @@
+global using Quibbo.Engine.Core;
+global using Quibbo.Engine.Scenes;

@@ -1,0 +1,13 @@
+namespace Quibbo.Engine.Input;
+
+/// <summary>How the phone is held, as the sensors report it.</summary>
+public enum DeviceOrientation
+{
+    Unknown = 0,
+    Portrait = 1,
+    PortraitUpsideDown = 2,
+    LandscapeLeft = 3,
+    LandscapeRight = 4,
+    FaceUp = 5,
+    FaceDown = 6,
+}

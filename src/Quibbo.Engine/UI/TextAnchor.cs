@@ -1,0 +1,10 @@
+namespace Quibbo.Engine.UI;
+
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+public enum FontStyle { Normal, Bold }
