@@ -56,8 +56,13 @@ public sealed class InputState
 
     public bool IsShaking => _shakeLeft > 0;
 
+    private Vector2 _pendingScroll;
+
     /// <summary>Wheel movement in notches this frame (positive: away from the player).</summary>
-    public Vector2 mouseScrollDelta { get; set; }
+    public Vector2 mouseScrollDelta { get; private set; }
+
+    /// <summary>Adds wheel movement; the next frame reads it.</summary>
+    public void AddScroll(Vector2 notches) => _pendingScroll += notches;
 
     // ----- Reading (game side) -----
 
@@ -93,16 +98,14 @@ public sealed class InputState
         UpdateAcceleration(dt);
     }
 
-    /// <summary>The wheel is read in the frame it turned; the host adds to it between frames.</summary>
-    internal void EndFrame() => _scrollConsumed = true;
-
-    private bool _scrollConsumed;
+    internal void EndFrame() { }
 
     // The last frame's state stays readable after the frame (tests and tools poll then);
     // it is cleared when the next frame begins.
     private void ForgetLastFrame()
     {
-        if (_scrollConsumed) { mouseScrollDelta = Vector2.Zero; _scrollConsumed = false; }
+        mouseScrollDelta = _pendingScroll;
+        _pendingScroll = Vector2.Zero;
         _scratch.Clear();
         foreach (var (id, f) in _fingers)
         {
