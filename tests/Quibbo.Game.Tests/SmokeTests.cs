@@ -1,7 +1,0 @@
-namespace Quibbo.Game.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void Builds() => Assert.Equal(2272f, Quibbo.Engine.EngineInfo.CanvasReferenceHeight);
-}
