@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Input;
+using Quibbo.Engine.Physics;
 
 namespace Quibbo.Game.Toolkit;
 
@@ -34,6 +35,14 @@ public static class DragRule
     {
         if (MultiTouch) return false;
         element.anchoredPosition += new Vector2(e.delta.X * Scale, 0);
+        return true;
+    }
+
+    /// <summary>Moves a physics body by the drag, scaled by <paramref name="dragSpeed"/>. False when skipped.</summary>
+    public static bool PhysicsMove(Rigidbody2D body, PointerEventData e, float dragSpeed)
+    {
+        if (MultiTouch) return false;
+        body.MovePosition(body.position + e.delta * dragSpeed * Scale);
         return true;
     }
 
