@@ -13,6 +13,7 @@ public sealed unsafe class FontFace : IDisposable
     readonly Blob _blob;
     readonly Face _face;
     readonly Font _font;
+    readonly Dictionary<int, (float Top, float Bottom)> _ink = new();
     byte* _data;
 
     FontFace(int id, string name, string path, byte* data, int length, int faceIndex)
@@ -70,6 +71,17 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>True when the font maps the codepoint to a real glyph.</summary>
     public bool HasGlyph(int codepoint) =>
         _font.TryGetNominalGlyph((uint)codepoint, out var glyph) && glyph != 0;
+
+    /// <summary>How far a glyph's ink reaches above and below the baseline, font units, both positive outwards.</summary>
+    public (float Top, float Bottom) InkExtents(int glyphId)
+    {
+        if (_ink.TryGetValue(glyphId, out var ink)) return ink;
+        ink = _font.TryGetGlyphExtents((uint)glyphId, out var e) && e.Height != 0
+            ? (e.YBearing, -(e.YBearing + e.Height))
+            : (0f, 0f);
+        _ink[glyphId] = ink;
+        return ink;
+    }
 
     /// <summary>Shapes text[start..start+length) with the rest of the string as context (so joining sees its neighbours).</summary>
     internal void Shape(HbBuffer buffer, string text, int start, int length, bool rightToLeft, Language? language)

@@ -88,16 +88,26 @@ public sealed class TextLayout : IDisposable
         foreach (var l in lines) width = MathF.Max(width, l.Width);
         float boxWidth = maxWidth > 0 ? maxWidth : width;
         float factor = align.HorizontalFactor();
+        // Every line of one text gets the same height, so a line with a tall accent or an
+        // Arabic mark does not make the spacing uneven.
+        float ascent = 0, descent = 0;
+        foreach (var l in lines)
+        {
+            ascent = MathF.Max(ascent, l.Ascent);
+            descent = MathF.Max(descent, l.Descent);
+        }
+        var primary = _fonts.Primary;
+        float lineHeight = ascent + descent + primary.LineGap * size / primary.UnitsPerEm;
         var metrics = new List<LineMetrics>(lines.Count);
         float y = 0;
         foreach (var line in lines)
         {
             float x = (boxWidth - line.Width) * factor;
-            float baseline = y + line.Ascent;
+            float baseline = y + ascent;
             foreach (var g in line.Glyphs)
                 glyphs.Add(g with { X = g.X + x, Y = baseline - g.Y });
-            metrics.Add(new LineMetrics(line.Start, line.Length, x, y, baseline, line.Width, line.Height, line.RightToLeft));
-            y += line.Height;
+            metrics.Add(new LineMetrics(line.Start, line.Length, x, y, baseline, line.Width, lineHeight, line.RightToLeft));
+            y += lineHeight;
         }
         return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing);
     }
