@@ -16,6 +16,7 @@ public sealed class TextLayout : IDisposable
     readonly FontChain _fonts;
     readonly HbBuffer _buffer = new();
     readonly Dictionary<LayoutKey, TextLayoutResult> _cache = new();
+    readonly Dictionary<FitKey, float> _fitCache = new();
 
     public TextLayout(FontChain fonts) => _fonts = fonts;
 
@@ -48,7 +49,17 @@ public sealed class TextLayout : IDisposable
     public float FitFontSize(string text, float widthPx, float heightPx, float maxSizePx, float minSizePx,
         bool wrap, bool bold = false, string? language = null)
     {
+        text ??= "";
         if (minSizePx > maxSizePx) minSizePx = maxSizePx;
+        // Fitting costs a dozen layouts; boxes that fit every frame must not pay that each time.
+        var key = new FitKey(text, widthPx, heightPx, maxSizePx, minSizePx, wrap, bold, language);
+        if (_fitCache.TryGetValue(key, out var known)) return known;
+        if (_fitCache.Count >= CacheLimit) _fitCache.Clear();
+        return _fitCache[key] = Fit(text, widthPx, heightPx, maxSizePx, minSizePx, wrap, bold, language);
+    }
+
+    float Fit(string text, float widthPx, float heightPx, float maxSizePx, float minSizePx, bool wrap, bool bold, string? language)
+    {
         if (Fits(text, maxSizePx, widthPx, heightPx, wrap, bold, language)) return maxSizePx;
         float lo = minSizePx, hi = maxSizePx;
         // Whole-pixel steps below 0.5 px are invisible; twelve halvings get there from any size we use.
@@ -180,8 +191,11 @@ public sealed class TextLayout : IDisposable
     public void Dispose()
     {
         _cache.Clear();
+        _fitCache.Clear();
         _buffer.Dispose();
     }
+
+    readonly record struct FitKey(string Text, float Width, float Height, float Max, float Min, bool Wrap, bool Bold, string? Language);
 
     readonly record struct LayoutKey(string Text, float Size, float MaxWidth, TextAlign Align, bool Bold, string? Language);
 }
