@@ -30,6 +30,8 @@ public sealed unsafe class FontFace : IDisposable
         _font = new Font(_face);
         _font.SetFunctionsOpenType();
         _font.SetScale(UnitsPerEm, UnitsPerEm);
+        SpaceGlyph = _font.TryGetNominalGlyph(' ', out var space) ? (int)space : 0;
+        SpaceAdvance = _font.GetHorizontalGlyphAdvance((uint)SpaceGlyph);
         if (_font.TryGetHorizontalFontExtents(out var extents))
         {
             Ascender = extents.Ascender;
@@ -64,6 +66,9 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Depth below the baseline, font units, positive.</summary>
     public float Descender { get; }
     public float LineGap { get; }
+
+    internal int SpaceGlyph { get; }
+    internal int SpaceAdvance { get; }
 
     internal byte* Data => _data;
     internal int DataLength { get; }

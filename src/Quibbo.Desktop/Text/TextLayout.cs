@@ -146,6 +146,13 @@ public sealed class TextLayout : IDisposable
             {
                 var g = new ShapedGlyph((int)infos[i].Codepoint, (int)infos[i].Cluster, positions[i].XAdvance * scale,
                     positions[i].XOffset * scale, positions[i].YOffset * scale);
+                char c = text[g.Cluster];
+                if (g.GlyphId == 0 && char.IsControl(c))
+                {
+                    // Fonts have no glyph for a tab or a stray control; a tab is four spaces, the rest nothing.
+                    if (c != '\t') continue;
+                    g = g with { GlyphId = run.Font.SpaceGlyph, Advance = 4 * run.Font.SpaceAdvance * scale };
+                }
                 run.Glyphs.Add(g);
                 advances[g.Cluster - start] += g.Advance;
             }

@@ -85,6 +85,18 @@ public class WrappingTests(FontsFixture fonts)
         }
     }
 
+    [Fact]
+    public void Tabs_are_four_spaces_and_other_controls_draw_nothing()
+    {
+        var spaced = fonts.Layout.Layout("a    b", 30, 0, TextAlign.Left);
+        var tabbed = fonts.Layout.Layout("a\tb", 30, 0, TextAlign.Left);
+        var control = fonts.Layout.Layout("a\u0007b", 30, 0, TextAlign.Left);
+
+        Assert.Equal(spaced.Width, tabbed.Width, 2);
+        Assert.DoesNotContain(tabbed.Glyphs.Concat(control.Glyphs), g => g.GlyphId == 0);
+        Assert.Equal(2, control.Glyphs.Count);
+    }
+
     [Theory]
     [InlineData(TextAlign.Left, 0f)]
     [InlineData(TextAlign.Center, 0.5f)]
