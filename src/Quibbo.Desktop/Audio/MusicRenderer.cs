@@ -91,14 +91,12 @@ internal static class MusicRenderer
         {
             int[] chord = piece.Chords[b];
             bool last = b == bars - 1;
-            // The last bar comes home to the tonic and then leaves room before the loop restarts.
+            // The last bar holds one note and then leaves room before the loop restarts.
             (int Start, int Length)[] rhythm = last ? [(0, 6)] : piece.Rhythms[random.Next(piece.Rhythms.Length)];
             foreach (var (start, length) in rhythm)
             {
                 bool strong = start % 4 == 0;
-                if (last) at = NearestTonic(ladder, at, piece.Scale[0]);
-                else if (strong) at = NearestChordTone(ladder, at, chord, ref random);
-                else at = Math.Clamp(at + random.Next(5) - 2, 0, ladder.Count - 1);
+                at = strong ? NextChordTone(ladder, at, chord, ref random) : NextStep(ladder, at, ref random);
                 double seconds = (double)length * eighth / Rate + 0.35;
                 AddPluck(notes, mix, ladder[at], b * bar + start * eighth, seconds,
                     piece.MelodyLevel * (strong ? 1f : 0.8f), PluckPartials, 0.45);
@@ -106,25 +104,27 @@ internal static class MusicRenderer
         }
     }
 
-    /// <summary>The chord tone nearest the melody's last step; ties go up or down at random.</summary>
-    private static int NearestChordTone(List<int> ladder, int at, int[] chord, ref SynthRandom random)
+    /// <summary>On a strong beat: a chord tone one to three steps away, so the tune moves but never leaps.</summary>
+    private static int NextChordTone(List<int> ladder, int at, int[] chord, ref SynthRandom random)
     {
-        int best = at, bestDistance = int.MaxValue;
-        int lean = random.Next(2) == 0 ? -1 : 1;
+        Span<int> near = stackalloc int[6];
+        int count = 0, nearest = -1;
         for (int i = 0; i < ladder.Count; i++)
         {
             if (Array.FindIndex(chord, c => (c - ladder[i]) % 12 == 0) < 0) continue;
-            int d = Math.Abs(i - at) * 2 + (Math.Sign(i - at) == lean ? 0 : 1);
-            if (d < bestDistance) (best, bestDistance) = (i, d);
+            int d = Math.Abs(i - at);
+            if (d is >= 1 and <= 3 && count < near.Length) near[count++] = i;
+            if (nearest < 0 || d < Math.Abs(nearest - at)) nearest = i;
         }
-        return best;
+        return count > 0 ? near[random.Next(count)] : Math.Max(nearest, 0);
     }
 
-    private static int NearestTonic(List<int> ladder, int at, int tonic)
+    /// <summary>Between strong beats: a step or two up or down the scale, turning back at the ends of the range.</summary>
+    private static int NextStep(List<int> ladder, int at, ref SynthRandom random)
     {
-        int best = at, bestDistance = int.MaxValue;
-        for (int i = 0; i < ladder.Count; i++)
-            if (ladder[i] % 12 == tonic && Math.Abs(i - at) < bestDistance) (best, bestDistance) = (i, Math.Abs(i - at));
-        return best;
+        int step = random.Next(2) + 1;
+        int next = random.Next(2) == 0 ? at - step : at + step;
+        if (next < 0 || next >= ladder.Count) next = at + (next < 0 ? step : -step);
+        return Math.Clamp(next, 0, ladder.Count - 1);
     }
 }

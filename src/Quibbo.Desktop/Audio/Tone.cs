@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -47,22 +48,29 @@ internal sealed record Tone
         Span<float> env = Envelope(n, sampleRate);
 
         bool bends = GlideToHertz > 0 || VibratoDepth > 0;
-        int block = bends ? ControlBlock : n;
+        int width = Vector<float>.Count;
+        // Blocks stay whole vectors, so only a note's last few samples take the scalar path.
+        int block = bends ? Math.Max(ControlBlock, width) : n;
         double topPitch = Math.Max(Hertz, GlideToHertz) * (1 + VibratoDepth);
         Span<float> dst = buffer.AsSpan(start, n);
-        ref float table = ref SineTable.Start;
+        ref float d = ref MemoryMarshal.GetReference(dst);
+        ref float e = ref MemoryMarshal.GetReference(env);
+        Span<float> ramp = stackalloc float[width];
 
         for (int k = 0; k < Partials.Length; k++)
         {
             double ratio = Ratios is { } r ? r[k] : k + 1;
             if (topPitch * ratio > TopHertz || Partials[k] == 0) continue;
-            double baseStep = Hertz * ratio / sampleRate * SineTable.Turn;
+            double baseStep = Hertz * ratio / sampleRate * FastSine.Turn;
             // Partials start at different phases so stacked harmonics do not all peak at once.
             uint phase = unchecked((uint)k * 0x9E3779B9u);
-            float gain = Partials[k];
             float gainMul = (float)Math.Exp(-Darken * k / sampleRate);
+            float g = Partials[k];
+            for (int j = 0; j < width; j++, g *= gainMul) ramp[j] = g;
+            var gains = new Vector<float>(ramp);
+            var gainsStep = new Vector<float>(g / Partials[k]);
             uint vibPhase = 0;
-            uint vibStep = unchecked(SineTable.Step(VibratoHertz, sampleRate) * (uint)block);
+            uint vibStep = unchecked(FastSine.Step(VibratoHertz, sampleRate) * (uint)block);
 
             for (int from = 0; from < n; from += block)
             {
@@ -74,34 +82,37 @@ internal sealed record Tone
                         f = Math.Pow(GlideToHertz / Hertz, Math.Min(1.0, from / (GlideSeconds * sampleRate)));
                     if (VibratoDepth > 0)
                     {
-                        f *= 1 + VibratoDepth * SineTable.Sin(vibPhase);
+                        f *= 1 + VibratoDepth * FastSine.Sin(vibPhase);
                         vibPhase = unchecked(vibPhase + vibStep);
                     }
                 }
                 uint step = (uint)(long)(baseStep * f);
                 int to = Math.Min(n, from + block);
-                // The hot loop of all synthesis: the refs skip bounds checks (i < n <= both lengths).
-                ref float d = ref MemoryMarshal.GetReference(dst);
-                ref float e = ref MemoryMarshal.GetReference(env);
-                if (gainMul == 1f)
+                var phases = new Vector<uint>(phase) + Lanes * new Vector<uint>(step);
+                var phasesStep = new Vector<uint>(unchecked(step * (uint)width));
+                int i = from;
+                // The hot loop of all synthesis: i + width <= n bounds both spans.
+                for (; i + width <= to; i += width)
                 {
-                    for (int i = from; i < to; i++)
-                    {
-                        Unsafe.Add(ref d, i) += Unsafe.Add(ref e, i) * gain * SineTable.Sin(ref table, phase);
-                        phase = unchecked(phase + step);
-                    }
+                    ref Vector<float> out_ = ref Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref d, i));
+                    out_ += Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref e, i)) * gains * FastSine.Sin(phases);
+                    phases += phasesStep;
+                    gains *= gainsStep;
                 }
-                else
-                {
-                    for (int i = from; i < to; i++)
-                    {
-                        Unsafe.Add(ref d, i) += Unsafe.Add(ref e, i) * gain * SineTable.Sin(ref table, phase);
-                        phase = unchecked(phase + step);
-                        gain *= gainMul;
-                    }
-                }
+                for (int lane = 0; i < to; i++, lane++)
+                    dst[i] += env[i] * gains[lane] * FastSine.Sin(unchecked(phase + (uint)(i - from) * step));
+                phase = unchecked(phase + (uint)(to - from) * step);
             }
         }
+    }
+
+    private static readonly Vector<uint> Lanes = CountUp();
+
+    private static Vector<uint> CountUp()
+    {
+        var lanes = new uint[Vector<uint>.Count];
+        for (int i = 0; i < lanes.Length; i++) lanes[i] = (uint)i;
+        return new Vector<uint>(lanes);
     }
 
     /// <summary>Level, attack, decay and release for each sample, in a buffer reused between notes.</summary>
@@ -111,28 +122,49 @@ internal sealed record Tone
         Span<float> env = _scratch.AsSpan(0, n);
         int attackN = Math.Clamp((int)(Attack * sampleRate), 1, n);
         int releaseN = Math.Clamp((int)(Release * sampleRate), 1, n);
-        float decayMul = Decay > 0 ? (float)Math.Exp(-1 / (Decay * sampleRate)) : 1f;
+        int width = Vector<float>.Count;
+
         // Attack and release follow sin^2 over a quarter turn, i.e. a raised cosine.
-        uint attackStep = (uint)(SineTable.Turn / 4 / attackN);
-        uint releaseStep = (uint)(SineTable.Turn / 4 / releaseN);
-        float level = Level;
-        ref float table = ref SineTable.Start;
-        for (int i = 0; i < n; i++)
+        uint attackStep = (uint)(FastSine.Turn / 4 / attackN);
+        int i = 0;
+        for (; i + width <= attackN; i += width)
         {
-            float e = level;
-            if (i < attackN)
-            {
-                float a = SineTable.Sin(ref table, unchecked((uint)i * attackStep));
-                e *= a * a;
-            }
-            else level *= decayMul;
-            int left = n - 1 - i;
-            if (left < releaseN)
-            {
-                float rel = SineTable.Sin(ref table, unchecked((uint)left * releaseStep));
-                e *= rel * rel;
-            }
-            env[i] = e;
+            var s = FastSine.Sin((new Vector<uint>((uint)i) + Lanes) * new Vector<uint>(attackStep));
+            (s * s * Level).CopyTo(env[i..]);
+        }
+        for (; i < attackN; i++)
+        {
+            float a = FastSine.Sin(unchecked((uint)i * attackStep));
+            env[i] = Level * a * a;
+        }
+
+        // After the attack the level falls geometrically, a whole vector of samples per step.
+        float decayMul = Decay > 0 ? (float)Math.Exp(-1 / (Decay * sampleRate)) : 1f;
+        Span<float> ramp = stackalloc float[width];
+        for (int j = 0; j < width; j++) ramp[j] = Level * MathF.Pow(decayMul, j);
+        var levels = new Vector<float>(ramp);
+        var levelsStep = new Vector<float>(MathF.Pow(decayMul, width));
+        for (; i + width <= n; i += width)
+        {
+            levels.CopyTo(env[i..]);
+            levels *= levelsStep;
+        }
+        for (int lane = 0; i < n; i++, lane++) env[i] = levels[lane];
+
+        uint releaseStep = (uint)(FastSine.Turn / 4 / releaseN);
+        int from = n - releaseN;
+        i = from;
+        for (; i + width <= n; i += width)
+        {
+            // Counting down to the last sample, which lands exactly on zero.
+            var left = new Vector<uint>((uint)(n - 1 - i)) - Lanes;
+            var s = FastSine.Sin(left * new Vector<uint>(releaseStep));
+            (new Vector<float>(env[i..]) * s * s).CopyTo(env[i..]);
+        }
+        for (; i < n; i++)
+        {
+            float r = FastSine.Sin(unchecked((uint)(n - 1 - i) * releaseStep));
+            env[i] *= r * r;
         }
         return env;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quibbo.Desktop.Audio;
 
 /// <summary>
@@ -29,6 +31,9 @@ internal sealed class ToneCache(int sampleRate)
             _rendered.Add(tone, samples);
         }
         var dst = mix.AsSpan(start, samples.Length);
-        for (int i = 0; i < samples.Length; i++) dst[i] += samples[i];
+        int width = Vector<float>.Count, i = 0;
+        for (; i + width <= samples.Length; i += width)
+            (new Vector<float>(dst[i..]) + new Vector<float>(samples, i)).CopyTo(dst[i..]);
+        for (; i < samples.Length; i++) dst[i] += samples[i];
     }
 }
