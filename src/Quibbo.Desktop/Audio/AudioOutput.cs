@@ -168,19 +168,20 @@ public sealed class AudioOutput : IDisposable
         return clip;
     }
 
-    /// <summary>A stopped voice that already holds this clip, else an empty or stopped one, else the oldest.</summary>
+    /// <summary>A stopped voice that already holds this clip, else an empty one, else any stopped one, else the oldest.</summary>
     private int PickVoice(string clipKey)
     {
-        int free = -1, oldest = 0;
+        int empty = -1, idle = -1, oldest = 0;
         for (int i = 0; i < VoiceCount; i++)
         {
             AudioVoice v = _voices[i];
-            bool idle = !v.IsPlaying;
-            if (idle && v.ClipKey == clipKey) return i;
-            if (idle && (free < 0 || v.Instance is null)) free = i;
             if (v.Started < _voices[oldest].Started) oldest = i;
+            if (v.IsPlaying) continue;
+            if (v.ClipKey == clipKey) return i;
+            if (v.Instance is null) { if (empty < 0) empty = i; }
+            else if (idle < 0) idle = i;
         }
-        return free >= 0 ? free : oldest;
+        return empty >= 0 ? empty : idle >= 0 ? idle : oldest;
     }
 
     private AudioVoice? Voice(int handle)

@@ -94,8 +94,8 @@ internal sealed record Tone
                 // The hot loop of all synthesis: i + width <= n bounds both spans.
                 for (; i + width <= to; i += width)
                 {
-                    ref Vector<float> out_ = ref Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref d, i));
-                    out_ += Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref e, i)) * gains * FastSine.Sin(phases);
+                    ref Vector<float> sum = ref Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref d, i));
+                    sum += Unsafe.As<float, Vector<float>>(ref Unsafe.Add(ref e, i)) * gains * FastSine.Sin(phases);
                     phases += phasesStep;
                     gains *= gainsStep;
                 }
