@@ -67,7 +67,7 @@ public static class TemplateLoader
 
         foreach (var root in ctx.Roots) ApplyValues(ctx, root);
 
-        result.Faults = ctx.Faults.ToList();
+        result.Faults = ctx.Faults.OrderBy(f => f.Line).ToList();
         if (result.Ok)
         {
             result.Roots = ctx.Roots.Select(r => r.Go).ToList();
@@ -123,7 +123,11 @@ public static class TemplateLoader
             result.Family = Yaml.Scalar(fam);
             if (result.Family is null) ctx.Fault(fam, "", "family: expected a name");
             else if (ctx.Options.ExpectedFamily is { } expected && expected != result.Family)
+            {
                 ctx.Fault(fam, "", $"the family is \"{result.Family}\" but the file is in the folder \"{expected}\"");
+                // The folder is where the game looks for a family; it wins.
+                result.Family = expected;
+            }
         }
         else if (!isScene) result.Family = ctx.Options.ExpectedFamily;
         if (Get(top, "buildIndex") is { } bi)

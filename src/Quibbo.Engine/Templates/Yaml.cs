@@ -71,13 +71,18 @@ internal static class Yaml
     {
         var prev = new int[b.Length + 1];
         var cur = new int[b.Length + 1];
+        var prevPrev = new int[b.Length + 1];
         for (var j = 0; j <= b.Length; j++) prev[j] = j;
         for (var i = 1; i <= a.Length; i++)
         {
             cur[0] = i;
             for (var j = 1; j <= b.Length; j++)
+            {
                 cur[j] = Math.Min(Math.Min(cur[j - 1] + 1, prev[j] + 1), prev[j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
-            (prev, cur) = (cur, prev);
+                // Two letters swapped is one slip of the fingers, not two.
+                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1]) cur[j] = Math.Min(cur[j], prevPrev[j - 2] + 1);
+            }
+            (prevPrev, prev, cur) = (prev, cur, prevPrev);
         }
         return prev[b.Length];
     }
