@@ -79,16 +79,12 @@ public static class TemplateLoader
 
     private static YamlMappingNode? Parse(string text, string file, List<TemplateFault> faults)
     {
-        // A first pass over the events finds the line of faults the document loader reports without one.
-        var last = Mark.Empty;
         try
         {
-            var parser = new Parser(new StringReader(text));
-            while (parser.MoveNext()) last = parser.Current!.End;
             var stream = new YamlStream();
             stream.Load(new StringReader(text));
             if (stream.Documents.Count == 0) { faults.Add(new(file, 1, "", "the file is empty")); return null; }
-            if (stream.Documents.Count > 1) faults.Add(new(file, (int)stream.Documents[1].RootNode.Start.Line, "", "a file holds one document; the rest is ignored"));
+            if (stream.Documents.Count > 1) faults.Add(new(file, LoadContext.LineOf(stream.Documents[1].RootNode), "", "a file holds one document; the rest is ignored"));
             if (stream.Documents[0].RootNode is YamlMappingNode top) return top;
             faults.Add(new(file, LoadContext.LineOf(stream.Documents[0].RootNode), "", "a file is a map that starts with \"template: Name\" (or \"scene: Name\")"));
             return null;
@@ -100,9 +96,23 @@ public static class TemplateLoader
         }
         catch (InvalidOperationException)
         {
-            faults.Add(new(file, (int)Math.Max(1, last.Line), "", "bad YAML: a list or map opened with [ or { is not closed"));
+            faults.Add(new(file, LastGoodLine(text), "", "bad YAML: a list or map opened with [ or { is not closed"));
             return null;
         }
+    }
+
+    /// <summary>The document loader reports an unclosed bracket without a line; the parser's last
+    /// good event before it stops is where the bracket was opened.</summary>
+    private static int LastGoodLine(string text)
+    {
+        var last = Mark.Empty;
+        try
+        {
+            var parser = new Parser(new StringReader(text));
+            while (parser.MoveNext()) last = parser.Current!.End;
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException) { }
+        return (int)Math.Max(1, last.Line);
     }
 
     private static void ReadHeader(LoadContext ctx, YamlMappingNode top, TemplateLoadResult result, bool isScene, string? name)

@@ -29,12 +29,27 @@ internal static class ValueReader
         if (type == typeof(Vector2) || type == typeof(Vector3)) return ReadVector(node, type, s, out value);
         if (type == typeof(GameObject) || type == typeof(RectTransform) || typeof(Component).IsAssignableFrom(type))
             return ReadReference(node, type, s, out value);
-        if (type.IsArray && type.GetArrayRank() == 1) return ReadArray(node, type.GetElementType()!, s, out value);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return ReadList(node, type, s, out value);
-        s.Fault(node, $"a {type.Name} cannot be set from data");
+        if (type.IsArray && Supported(type)) return ReadArray(node, type.GetElementType()!, s, out value);
+        if (type.IsGenericType && Supported(type)) return ReadList(node, type, s, out value);
+        s.Fault(node, $"a {NiceName(type)} cannot be set from data");
         return false;
     }
+
+    /// <summary>Whether data can hold a value of the type (checked up front, so even an empty list
+    /// of something data cannot write is a fault).</summary>
+    private static bool Supported(Type t)
+    {
+        t = Nullable.GetUnderlyingType(t) ?? t;
+        if (t == typeof(int) || t == typeof(long) || t == typeof(float) || t == typeof(double) || t == typeof(bool) || t == typeof(string)
+            || t.IsEnum || t == typeof(Color) || t == typeof(Vector2) || t == typeof(Vector3)
+            || t == typeof(GameObject) || t == typeof(RectTransform) || typeof(Component).IsAssignableFrom(t))
+            return true;
+        if (t.IsArray) return t.GetArrayRank() == 1 && Supported(t.GetElementType()!);
+        return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && Supported(t.GetGenericArguments()[0]);
+    }
+
+    private static string NiceName(Type t) =>
+        t.IsGenericType ? $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GetGenericArguments().Select(NiceName))}>" : t.Name;
 
     private static bool ReadString(YamlNode node, in FieldScope s, out object? value)
     {

@@ -58,6 +58,8 @@ public class TemplateFaultTests
             "6: Level: Button.onClick[0]: no Image on Level" },
         { "template: T\nroot:\n  name: Level\n  components: [ RevealProbe ]\n  button:\n    onClick: [ { call: RevealProbe.Solve, args: 1 } ]\n",
             "6: Level: Button.onClick[0]: unknown key \"args\" (did you mean \"arg\"?) (expected call, arg, ref)" },
+        { "template: T\nroot:\n  name: Level\n  components:\n    - EventTrigger: { triggers: [] }\n",
+            "5: Level: EventTrigger.triggers: a List<Entry> cannot be set from data" },
         { "template: T\nroot:\n  name: Level\n  imgae: objects/key\n",
             "4: Level: unknown key \"imgae\" (did you mean \"image\"?); components go under \"components\"" },
         { "template: T\nroot:\n  name: Level\n  rect: { size: [10] }\n",
