@@ -19,7 +19,7 @@ public static class SceneData
     /// <summary>A scene definition from a loaded scene file, or null when it has faults or is not a scene.</summary>
     public static SceneDefinition? Define(TemplateLoadResult scene, int buildIndex = -1)
     {
-        if (!scene.Ok || scene.Kind != "scene" || scene.Holder is not { } holder || scene.Name is not { } name) return null;
+        if (!scene.Ok || scene.Kind != DataFileKind.Scene || scene.Holder is not { } holder || scene.Name is not { } name) return null;
         return new SceneDefinition(name, scene.BuildIndex ?? buildIndex, (world, target) => Place(holder, world, target));
     }
 

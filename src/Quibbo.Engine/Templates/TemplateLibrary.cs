@@ -92,7 +92,7 @@ public sealed class TemplateLibrary
                 ExpectedFamily = slash > 0 ? rel[..slash] : null,
             };
             var result = TemplateLoader.LoadFile(file, options, Shown(file));
-            if (result.Ok && result.Kind != "template")
+            if (result.Ok && result.Kind != DataFileKind.Template)
                 result.Faults = [new TemplateFault(result.File, 1, "", "this is a scene file, not a template")];
             _loaded[name] = result;
             return result;

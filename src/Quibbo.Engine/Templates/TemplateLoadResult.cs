@@ -11,8 +11,7 @@ public sealed class TemplateLoadResult
     /// <summary>The file as named in faults.</summary>
     public string File { get; }
 
-    /// <summary>"template" for a level template, "scene" for a scene file.</summary>
-    public string Kind { get; internal set; } = "template";
+    public DataFileKind Kind { get; internal set; } = DataFileKind.Template;
 
     /// <summary>The template's (or scene's) name as declared in the file.</summary>
     public string? Name { get; internal set; }
@@ -46,5 +45,5 @@ public sealed class TemplateLoadResult
     /// references between roots stay inside the copy.</summary>
     internal GameObject? Holder { get; set; }
 
-    public override string ToString() => $"{Kind} {Name} ({File}): {(Ok ? "ok" : $"{Faults.Count} faults")}";
+    public override string ToString() => $"{Kind.ToString().ToLowerInvariant()} {Name} ({File}): {(Ok ? "ok" : $"{Faults.Count} faults")}";
 }

@@ -43,7 +43,7 @@ public static class TemplateLoader
             return result;
         }
         var isScene = Has(top, "scene") && !Has(top, "template");
-        result.Kind = isScene ? "scene" : "template";
+        result.Kind = isScene ? DataFileKind.Scene : DataFileKind.Template;
         var nameKey = isScene ? "scene" : "template";
         var name = Yaml.Scalar(Get(top, nameKey));
         var ctx = new LoadContext(file, options ?? new TemplateLoadOptions(), isScene ? null : name);
