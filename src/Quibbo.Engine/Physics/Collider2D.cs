@@ -33,8 +33,14 @@ public abstract class Collider2D : Component
         get => _isTrigger;
         set
         {
+            if (_isTrigger == value) return;
             _isTrigger = value;
-            if (Fixture is not null) Fixture.IsSensor = value;
+            if (Fixture is null) return;
+            Fixture.IsSensor = value;
+            // Bodies resting on a floor that turns into a trigger must wake up to fall through it.
+            var body = Fixture.Body;
+            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
+            for (var e = body.ContactList; e is not null; e = e.Next) e.Other.Awake = true;
         }
     }
 

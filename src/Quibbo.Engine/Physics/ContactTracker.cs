@@ -53,10 +53,11 @@ internal sealed class ContactTracker
         {
             if (t.Fixture is { IsSensor: true, Body.Enabled: true } f) CollectTriggers(aether, t, f);
         }
-        foreach (var (key, pair) in _current)
-            if (!_previous.ContainsKey(key)) _events.Add((pair.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, pair));
+        // Exits first: a cursor that slides from one trigger into the next in a single step must end up "inside".
         foreach (var (key, pair) in _previous)
             if (!_current.ContainsKey(key)) _events.Add((pair.Trigger ? Kind.TriggerExit : Kind.CollisionExit, pair));
+        foreach (var (key, pair) in _current)
+            if (!_previous.ContainsKey(key)) _events.Add((pair.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, pair));
         (_previous, _current) = (_current, _previous);
         _current.Clear();
     }
