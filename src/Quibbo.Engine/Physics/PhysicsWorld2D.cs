@@ -2,7 +2,6 @@ using System.Numerics;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Scenes;
-using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Quibbo.Engine.Physics;
@@ -16,10 +15,8 @@ namespace Quibbo.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld2D : IFrameSystem
 {
-    /// <summary>Largest move a kinematic body makes by sweeping in one step; farther moves jump.</summary>
-    private const float MaxSweep = 1.5f;
-
     private readonly AWorld _aether;
+    private readonly FixtureBuilder _builder;
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<IFixedUpdate?> _fixed = new();
@@ -33,6 +30,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     {
         _aether = new AWorld(new Vector2(0, -9.81f).ToAether());
         Queries = new PhysicsQueries(this, _aether);
+        _builder = new FixtureBuilder(_aether);
     }
 
     public FramePhase Phase => FramePhase.BeforeUpdate;
@@ -155,7 +153,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     internal void RemoveCollider(Collider2D c)
     {
-        Detach(c);
+        if (c.Attached is not null) _dirty = true; // the body's mass changes
+        _builder.Detach(c);
         _colliders.Remove(c);
     }
 
@@ -179,87 +178,14 @@ public sealed class PhysicsWorld2D : IFrameSystem
         }
         foreach (var c in _colliders)
         {
-            var owner = OwnerOf(c);
-            if (!c.Built || c.Attached != owner) Build(c, owner);
+            var owner = FixtureBuilder.OwnerOf(c);
+            if (!c.Built || c.Attached != owner) _builder.Build(c, owner);
         }
         foreach (var rb in _bodies)
-            if (rb.MassDirty) ApplyMass(rb);
+            if (rb.MassDirty) FixtureBuilder.ApplyMass(rb);
     }
 
-    private static Rigidbody2D? OwnerOf(Collider2D c)
-    {
-        for (var g = c.gameObject; g is not null; g = g.parent)
-            if (g.GetComponent<Rigidbody2D>() is { Body: not null } rb) return rb;
-        return null;
-    }
-
-    private void Detach(Collider2D c)
-    {
-        if (c.OwnBody is { } own) _aether.Remove(own);
-        else if (c.Fixture is { } f && c.Attached?.Body is { } body)
-        {
-            body.Remove(f);
-            c.Attached.MassDirty = true;
-            _dirty = true;
-        }
-        c.OwnBody = null;
-        c.Fixture = null;
-        c.Attached = null;
-        c.Built = false;
-    }
-
-    private void Build(Collider2D c, Rigidbody2D? owner)
-    {
-        Detach(c);
-        Pose2D basePose;
-        nkast.Aether.Physics2D.Dynamics.Body body;
-        if (owner is not null)
-        {
-            basePose = AetherMath.ReadPose(owner.transform);
-            body = owner.Body!;
-            owner.MassDirty = true;
-        }
-        else
-        {
-            basePose = AetherMath.ReadPose(c.transform);
-            body = _aether.CreateBody(basePose.Position.ToAether(), basePose.Angle, ABodyType.Static);
-            body.Tag = c;
-            c.OwnBody = body;
-            c.LastPose = basePose;
-        }
-        c.Attached = owner;
-        c.Built = true;
-        c.Key = c.ComputeShape(basePose);
-        if (c.Key.Degenerate)
-        {
-            EngineLog.Once("physics-degenerate:" + c.gameObject.Path, LogLevel.Warning,
-                $"{c.GetType().Name} on {c.gameObject.Path} has no area and touches nothing until it grows");
-            return;
-        }
-        var fixture = body.CreateFixture(Collider2D.CreateShape(c.Key));
-        fixture.Tag = c;
-        fixture.IsSensor = c.isTrigger;
-        fixture.Friction = c.friction;
-        fixture.Restitution = c.bounciness;
-        c.Fixture = fixture;
-    }
-
-    /// <summary>Spreads the body's mass over its fixtures by area, so size never changes the mass.</summary>
-    internal void ApplyMass(Rigidbody2D rb)
-    {
-        rb.MassDirty = false;
-        if (rb.Body is not { BodyType: ABodyType.Dynamic } body) return;
-        var area = 0f;
-        foreach (var f in body.FixtureList)
-        {
-            f.Shape.Density = 1f;
-            area += f.Shape.MassData.Area;
-        }
-        var density = area > 1e-9f ? rb.mass / area : 0f;
-        foreach (var f in body.FixtureList) f.Shape.Density = density;
-        body.ResetMassData();
-        if (area <= 1e-9f) body.Mass = rb.mass;
-    }
+    internal void ApplyMass(Rigidbody2D rb) => FixtureBuilder.ApplyMass(rb);
 
     // ----- The fixed step -----
 
@@ -303,67 +229,17 @@ public sealed class PhysicsWorld2D : IFrameSystem
     {
         var g = gravity;
         foreach (var rb in _bodies)
-        {
-            if (rb.Body is not { } body) continue;
-            var pose = AetherMath.ReadPose(rb.transform);
-            if (!pose.Near(rb.LastPose))
-            {
-                // Moved by code or a drag since the last step. A kinematic body sweeps there so it pushes
-                // what it meets; the others jump.
-                if (rb.bodyType == RigidbodyType2D.Kinematic && body.Enabled && rb.MoveTarget is null && rb.MoveAngle is null)
-                {
-                    rb.MoveTarget = pose.Position;
-                    rb.MoveAngle = pose.Angle;
-                }
-                else body.SetTransform(pose.Position.ToAether(), pose.Angle);
-                rb.LastPose = pose;
-            }
-            if (rb.MoveTarget is not null || rb.MoveAngle is not null) StartMove(rb, body, dt, g);
-            if (body.Enabled && rb.bodyType == RigidbodyType2D.Dynamic && body.Awake && rb.gravityScale != 1f && rb.gravityScale != 0f)
-                body.LinearVelocity += (g * ((rb.gravityScale - 1f) * dt)).ToAether();
-            var frozen = rb.constraints & RigidbodyConstraints2D.FreezePosition;
-            if (frozen != 0)
-            {
-                rb.FrozenPosition = body.Position.ToNumerics();
-                var v = body.LinearVelocity;
-                if ((frozen & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
-                if ((frozen & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
-                body.LinearVelocity = v;
-            }
-            rb.PreStepVelocity = body.LinearVelocity.ToNumerics();
-        }
+            if (rb.Body is { } body) BodyMotion.Prepare(rb, body, dt, g);
         SyncStaticColliders();
         foreach (var c in _colliders)
         {
-            var owner = OwnerOf(c);
-            if (c.Attached != owner) { Build(c, owner); continue; }
-            var basePose = AetherMath.ReadPose((owner?.transform ?? c.transform));
-            if (!c.ComputeShape(basePose).Near(c.Key)) Build(c, owner);
+            var owner = FixtureBuilder.OwnerOf(c);
+            if (c.Attached != owner) { _builder.Build(c, owner); continue; }
+            var basePose = AetherMath.ReadPose(owner?.transform ?? c.transform);
+            if (!c.ComputeShape(basePose).Near(c.Key)) _builder.Build(c, owner);
         }
         foreach (var rb in _bodies)
-            if (rb.MassDirty) ApplyMass(rb);
-    }
-
-    private static void StartMove(Rigidbody2D rb, nkast.Aether.Physics2D.Dynamics.Body body, float dt, Vector2 g)
-    {
-        var target = rb.MoveTarget ?? body.Position.ToNumerics();
-        var angle = rb.MoveAngle ?? body.Rotation;
-        rb.MoveTarget = null;
-        rb.MoveAngle = null;
-        var delta = target - body.Position.ToNumerics();
-        if (!body.Enabled || rb.bodyType == RigidbodyType2D.Static || delta.Length() > MaxSweep)
-        {
-            body.SetTransform(target.ToAether(), angle);
-            return;
-        }
-        rb.SavedVelocity = body.LinearVelocity.ToNumerics();
-        rb.SavedAngularVelocity = body.AngularVelocity;
-        rb.Moving = true;
-        var v = delta / dt;
-        // A dynamic body would fall a little during the sweep; aim above by that much.
-        if (rb.bodyType == RigidbodyType2D.Dynamic && !body.IgnoreGravity) v -= g * (rb.gravityScale * dt);
-        body.LinearVelocity = v.ToAether();
-        body.AngularVelocity = rb.freezeRotation ? 0f : (angle - body.Rotation) / dt;
+            if (rb.MassDirty) FixtureBuilder.ApplyMass(rb);
     }
 
     private void SyncStaticColliders()
@@ -381,27 +257,6 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private void AfterSolve()
     {
         foreach (var rb in _bodies)
-        {
-            if (rb.Body is not { Enabled: true } body) continue;
-            if (rb.Moving)
-            {
-                body.LinearVelocity = rb.SavedVelocity.ToAether();
-                body.AngularVelocity = rb.SavedAngularVelocity;
-                rb.Moving = false;
-            }
-            var frozen = rb.constraints & RigidbodyConstraints2D.FreezePosition;
-            if (frozen != 0)
-            {
-                var p = body.Position;
-                if ((frozen & RigidbodyConstraints2D.FreezePositionX) != 0) p.X = rb.FrozenPosition.X;
-                if ((frozen & RigidbodyConstraints2D.FreezePositionY) != 0) p.Y = rb.FrozenPosition.Y;
-                body.SetTransform(p, body.Rotation);
-            }
-            if (rb.bodyType == RigidbodyType2D.Static) continue;
-            var pose = new Pose2D(body.Position.ToNumerics(), body.Rotation);
-            if (pose.Near(rb.LastPose)) continue;
-            AetherMath.WritePose(rb.transform, pose, rotation: MathF.Abs(pose.Angle - rb.LastPose.Angle) >= 1e-6f);
-            rb.LastPose = AetherMath.ReadPose(rb.transform);
-        }
+            if (rb.Body is { Enabled: true } body) BodyMotion.Settle(rb, body);
     }
 }

@@ -144,10 +144,11 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>World position of the body (its object's pivot). Setting it moves body and object at once.</summary>
+    /// <summary>World position of the body (its object's pivot), or where a pending <see cref="MovePosition"/>
+    /// takes it, so that several drag moves between two steps add up. Setting it moves body and object at once.</summary>
     public Vector2 position
     {
-        get => Body is null ? AetherMath.ReadPose(transform).Position : Body.Position.ToNumerics();
+        get => MoveTarget ?? (Body is null ? AetherMath.ReadPose(transform).Position : Body.Position.ToNumerics());
         set
         {
             MoveTarget = null;
@@ -158,10 +159,11 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>World turn of the body in degrees. Setting it turns body and object at once.</summary>
+    /// <summary>World turn of the body in degrees (or the pending <see cref="MoveRotation"/>). Setting it turns body and object at once.</summary>
     public float rotation
     {
-        get => Body is null ? AetherMath.WorldAngleDegrees(transform) : Body.Rotation * AetherMath.Rad2Deg;
+        get => MoveAngle is { } pending ? pending * AetherMath.Rad2Deg
+            : Body is null ? AetherMath.WorldAngleDegrees(transform) : Body.Rotation * AetherMath.Rad2Deg;
         set
         {
             MoveAngle = null;

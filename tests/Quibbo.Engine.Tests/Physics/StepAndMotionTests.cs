@@ -204,6 +204,23 @@ public class StepAndMotionTests
     }
 
     [Fact]
+    public void Drag_moves_between_two_steps_add_up()
+    {
+        var host = TestWorld.WithCanvas(out _);
+        var go = WorldObject("Rock", 0, 0);
+        Box(go, 0.5f, 0.5f);
+        var rb = Body(go, RigidbodyType2D.Kinematic);
+        host.Step();
+        // Two drag events arrive before the next fixed step: the second builds on the first.
+        rb.MovePosition(rb.position + new Vector2(0.1f, 0));
+        rb.MovePosition(rb.position + new Vector2(0.1f, 0.05f));
+        host.Step(2);
+        Assert.Equal(0.2f, go.transform.position.X, 3);
+        Assert.Equal(0.05f, go.transform.position.Y, 3);
+        Assert.Equal(Vector2.Zero, rb.velocity);
+    }
+
+    [Fact]
     public void Frozen_axes_do_not_move()
     {
         var host = TestWorld.WithCanvas(out _);
