@@ -75,7 +75,6 @@ public abstract class Collider2D : Component
         }
     }
 
-    public bool CompareTag(string tagName) => gameObject.CompareTag(tagName);
 
     /// <summary>True when the world point lies inside this collider as the physics world has it.</summary>
     public bool OverlapPoint(Vector2 worldPoint)
