@@ -116,7 +116,7 @@ public static class UiKit
         if (caption is not null)
         {
             var shift = icon is null ? 0f : size.Y * 0.4f;
-            Label(root, "Caption", caption, fontSize, UiPalette.White, new Vector2(size.X - size.Y * 0.6f - shift * 2, size.Y * 0.8f),
+            Label(root, "Caption", caption, fontSize, UiPalette.TextOn(face), new Vector2(size.X - size.Y * 0.6f - shift * 2, size.Y * 0.8f),
                 centre + new Vector2(shift, 0), bold: true);
             if (icon is not null) Icon(root, "Icon", icon, size.Y * 0.62f, centre + new Vector2(-size.X / 2f + size.Y * 0.6f, 0));
         }
@@ -124,14 +124,16 @@ public static class UiKit
         return root.AddComponent<Button>();
     }
 
-    /// <summary>A round icon button.</summary>
-    public static Button RoundButton(GameObject parent, string name, float diameter, Vector2 pos, Color face, string icon, Vector2? anchor = null)
+    /// <summary>A round icon button standing on a lip of <paramref name="accent"/>; the face is light unless given.</summary>
+    public static Button RoundButton(GameObject parent, string name, float diameter, Vector2 pos, Color accent, string icon,
+        Vector2? anchor = null, Color? face = null)
     {
+        var faceColor = face ?? UiPalette.Cream;
         var root = Box(parent, name, new Vector2(diameter, diameter), pos, anchor);
-        Shape(root, UiPalette.Darker(face), ShapeKind.Circle);
+        Shape(root, UiPalette.Darker(accent), ShapeKind.Circle);
         var f = Fill(root, "Face");
         f.transform.anchoredPosition = new Vector2(0, Lift * 0.7f);
-        Shape(f, face, ShapeKind.Circle, takesHits: false);
+        Shape(f, faceColor, ShapeKind.Circle, takesHits: false);
         Icon(root, "Icon", icon, diameter * 0.58f, new Vector2(0, Lift * 0.7f));
         return root.AddComponent<Button>();
     }

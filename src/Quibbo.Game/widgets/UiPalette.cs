@@ -20,6 +20,9 @@ public static class UiPalette
     public static readonly Color White = Color.white;
     public static readonly Color Dim = new(0.16f, 0.09f, 0.04f, 0.6f);
 
-    /// <summary>The same colour, darker (for shadows and pressed lips).</summary>
-    public static Color Darker(Color c, float k = 0.72f) => new(c.r * k, c.g * k, c.b * k, c.a);
+    /// <summary>The same colour, darker and a little warmer (for shadows and lips), so no shadow turns grey.</summary>
+    public static Color Darker(Color c, float k = 0.76f) => new(c.r * k, c.g * k * 0.9f, c.b * k * 0.8f, c.a);
+
+    /// <summary>A caption colour that reads on <paramref name="face"/>: ink on light faces, white on the rest.</summary>
+    public static Color TextOn(Color face) => 0.299f * face.r + 0.587f * face.g + 0.114f * face.b > 0.72f ? Ink : White;
 }

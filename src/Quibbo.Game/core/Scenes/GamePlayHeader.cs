@@ -41,7 +41,7 @@ internal static class GamePlayHeader
         ui.rewardEndPos = bulbIcon.transform;
 
         var skip = UiKit.Button(header, "SkipBtn", new Vector2(250, 110), new Vector2(-160, -(Margin + BarHeight + Margin + 55)),
-            UiPalette.Coral, "Skip", "ui/skip", 56, anchor: new Vector2(1, 1));
+            UiPalette.Coral, "Skip", null, 60, anchor: new Vector2(1, 1));
         Bind(skip, ui, nameof(UIPanelManager.OnClick_SkipBtnVR));
         ui.SkipBtn = skip.gameObject;
         AddTranslation(ui, GamePlayScene.Localize(skip.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Skip"));

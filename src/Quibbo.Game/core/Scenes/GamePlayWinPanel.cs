@@ -14,22 +14,26 @@ internal static class GamePlayWinPanel
         UiKit.Shape(panel, UiPalette.Dim, ShapeKind.Rectangle);
         ui.winPanel = panel;
 
-        var card = UiKit.Panel(panel, "Card", new Vector2(1100, 1640), new Vector2(0, -40), UiPalette.Cream, radius: 72);
+        var card = UiKit.Panel(panel, "Card", new Vector2(1100, 1560), new Vector2(0, -40), UiPalette.Cream, radius: 72);
+        // Narrow phones get side margins instead of a card wider than the screen.
+        card.transform.anchorMin = new Vector2(0, 0.5f);
+        card.transform.anchorMax = new Vector2(1, 0.5f);
+        card.transform.sizeDelta = new Vector2(-120, 1560);
         ui.popupAnimations = [card.AddComponent<SimplePopupAnimation>()];
         var lift = new Vector2(0, UiKit.Lift);
 
-        UiKit.Icon(card, "StarLeft", "symbols/star", 120, new Vector2(-260, 660));
-        UiKit.Icon(card, "Trophy", "objects/trophy", 230, new Vector2(0, 660));
-        UiKit.Icon(card, "StarRight", "symbols/star", 120, new Vector2(260, 660));
+        UiKit.Icon(card, "StarLeft", "symbols/star", 120, new Vector2(-260, 610));
+        UiKit.Icon(card, "Trophy", "objects/trophy", 230, new Vector2(0, 610));
+        UiKit.Icon(card, "StarRight", "symbols/star", 120, new Vector2(260, 610));
 
-        var praise = UiKit.Label(card, "Appreciation", "", 110, UiPalette.Orange, new Vector2(960, 160), new Vector2(0, 460), bold: true);
+        var praise = UiKit.Label(card, "Appreciation", "", 110, UiPalette.Orange, new Vector2(960, 160), new Vector2(0, 410), bold: true);
         GamePlayScene.Localize(praise, ui.appreciations);
         ui.appreciatingText = praise;
-        var counter = UiKit.Label(card, "CounterText", "", 96, UiPalette.Ink, new Vector2(960, 160), new Vector2(0, 460), bold: true);
+        var counter = UiKit.Label(card, "CounterText", "", 96, UiPalette.Ink, new Vector2(960, 160), new Vector2(0, 410), bold: true);
         counter.gameObject.SetActive(false);
         ui.counterText = counter;
 
-        var adArea = UiKit.Panel(card, "AdArea", new Vector2(940, 560), new Vector2(0, 70), UiPalette.Paper, radius: 44, lift: 8);
+        var adArea = UiKit.Panel(card, "AdArea", new Vector2(940, 540), new Vector2(0, 40), UiPalette.Paper, radius: 44, lift: 8);
         var art = UiKit.Fill(adArea, "UIUnderNative");
         var glow = UiKit.Box(art, "Glow", new Vector2(440, 440), lift);
         UiKit.Shape(glow, UiPalette.Green.WithAlpha(0.18f), ShapeKind.Circle, takesHits: false);
@@ -41,23 +45,23 @@ internal static class GamePlayWinPanel
         tick.SetActive(false);
         ui.tickImage = tick;
 
-        var claim = UiKit.Button(card, "ClaimBulbBtn", new Vector2(760, 170), new Vector2(0, -330), UiPalette.Yellow, "Get bulbs", "ui/bulb", 72);
+        var claim = UiKit.Button(card, "ClaimBulbBtn", new Vector2(760, 170), new Vector2(0, -350), UiPalette.Yellow, "Get bulbs", "ui/bulb", 72);
         Bind(claim, ui, nameof(UIPanelManager.OnRewardWatchForWinPanel));
         GamePlayScene.Localize(claim.gameObject.transform.GetChild(1).gameObject.GetComponent<Text>()!, "Get bulbs");
         ui.ClaimBulbBtn = claim.gameObject;
         ui.winPanelTip_txt = UiKit.Badge(claim.gameObject, "BulbCount", 120, new Vector2(360, 90), UiPalette.Orange, "");
 
-        var next = UiKit.Button(card, "NextBtn", new Vector2(560, 190), new Vector2(0, -570), UiPalette.Green, "Next", "symbols/arrow_right", 88);
+        var next = UiKit.Button(card, "NextBtn", new Vector2(560, 190), new Vector2(0, -580), UiPalette.Green, "Next", null, 96);
         Bind(next, ui, nameof(UIPanelManager.OnClick_Next));
         AddTranslation(ui, GamePlayScene.Localize(next.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Next"));
 
-        var share = UiKit.RoundButton(card, "ShareBtn", 150, new Vector2(-420, -570), UiPalette.Blue, "objects/envelope");
+        var share = UiKit.RoundButton(card, "ShareBtn", 150, new Vector2(-420, -580), UiPalette.Blue, "objects/envelope", face: UiPalette.Blue);
         Bind(share, ui, nameof(UIPanelManager.OnClick_ShareBtn));
         ui.ShareBtn = share.gameObject;
         var promise = UiKit.Badge(share.gameObject, "ShareBtnReward", 78, new Vector2(58, 62), UiPalette.Yellow, "+1");
         ui.ShareBtnReward = promise.gameObject.parent;
 
-        var badge = UiKit.Box(card, "RewardClaimBulbBg", new Vector2(170, 170), new Vector2(420, -570));
+        var badge = UiKit.Box(card, "RewardClaimBulbBg", new Vector2(170, 170), new Vector2(420, -580));
         var rays = UiKit.Icon(badge, "Rays", "symbols/sparkles", 200, Vector2.Zero);
         rays.gameObject.AddComponent<TyreSpinAnimation>();
         var disc = UiKit.Box(badge, "Disc", new Vector2(130, 130), Vector2.Zero);

@@ -23,9 +23,9 @@ public static class MainMenuScene
 
         UiKit.Icon(canvas, "Logo", "ui/bulb", 420, new Vector2(0, 480));
         UiKit.Label(canvas, "Title", "Quibbo 2", 200, UiPalette.Ink, new Vector2(1100, 240), new Vector2(0, 140), bold: true);
-        UiKit.Label(canvas, "Subtitle", "Tricky riddles, one screen at a time", 60, UiPalette.InkSoft, new Vector2(1100, 100), new Vector2(0, 10));
+        UiKit.Label(canvas, "Subtitle", "Tricky riddles, one screen at a time", 60, UiPalette.InkSoft, new Vector2(1100, 100), new Vector2(0, -50));
 
-        var play = UiKit.Button(canvas, "PlayBtn", new Vector2(640, 220), new Vector2(0, -360), UiPalette.Green, "Play", "ui/play", 100);
+        var play = UiKit.Button(canvas, "PlayBtn", new Vector2(640, 220), new Vector2(0, -360), UiPalette.Green, "Play", null, 110);
         play.onClick.AddBinding(EventBinding.Create(menu, nameof(MainMenu_UI.OnClick_Play)));
         play.gameObject.AddComponent<SimplePopupAnimation>();
     }
