@@ -1,7 +1,6 @@
-using Quibbo.Engine.Audio;
+using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Hosting;
 using Quibbo.Engine.Storage;
-using Quibbo.Engine.UI;
 using Quibbo.Game.Core;
 using Quibbo.Game.Core.Scenes;
 using Quibbo.Game.Economy;
@@ -20,17 +19,19 @@ internal sealed class Gameplay : IDisposable
     public const string Win = "Canvas/WinPanel/Card/";
 
     private readonly IDisposable _prefs;
+    private readonly IDisposable _log;
 
     public Gameplay(int width = 1280, int height = 2272, int seed = 1)
     {
         Store = new MemoryPreferenceStore();
         _prefs = Prefs.Use(Store);
+        _log = EngineLog.AddSink((level, line) => { if (level == LogLevel.Error) Errors.Add(line); });
         ResetStatics();
         Host = new HeadlessHost(width, height, seed);
         World.Services.Set<ILevelSource>(Levels);
-        World.Services.Set<IHaptics>(Haptics);
-        World.Services.Set<IShareSheet>(Shares);
-        World.Services.Set<INetworkStatus>(Network);
+        World.Services.Set<IHaptics>(Device);
+        World.Services.Set<IShareSheet>(Device);
+        World.Services.Set<INetworkStatus>(Device);
         GameScenes.Register(World);
     }
 
@@ -38,9 +39,10 @@ internal sealed class Gameplay : IDisposable
     public World World => Host.World;
     public MemoryPreferenceStore Store { get; }
     public TestLevels Levels { get; } = new();
-    public RecordingDevice Haptics { get; } = new();
-    public RecordingDevice Shares => Haptics;
-    public RecordingDevice Network => Haptics;
+    public RecordingDevice Device { get; } = new();
+
+    /// <summary>Error lines of the engine log (a scene that fails to build only logs).</summary>
+    public List<string> Errors { get; } = new();
 
     public LevelManager Lm => LevelManager._Instance ?? throw new InvalidOperationException("no level manager");
     public UIPanelManager Ui => UIPanelManager._Insance ?? throw new InvalidOperationException("no gameplay screen");
@@ -88,7 +90,11 @@ internal sealed class Gameplay : IDisposable
 
     public string LevelText => Ui.LevelText!.text;
 
-    public void Dispose() => _prefs.Dispose();
+    public void Dispose()
+    {
+        _log.Dispose();
+        _prefs.Dispose();
+    }
 }
 
 /// <summary>Haptics, share sheet and network in one recording stand-in.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quibbo.Engine.Hosting;
-using Quibbo.Engine.Scenes;
 using Quibbo.Game.Core;
 using Quibbo.Game.Services;
 
@@ -12,6 +11,7 @@ public class LevelSequencingTests
     public void A_fresh_install_plays_the_first_level_of_the_default_ordering()
     {
         using var g = new Gameplay().Start();
+        Assert.Empty(g.Errors);
         Assert.Equal("A0", g.Level.name);
         Assert.Equal(0, g.Lm.currentLevel);
         Assert.Equal("Level 1", g.LevelText);

@@ -39,7 +39,7 @@ public class StageContractTests
         g.Host.RunFor(2);
         Assert.Equal(0, Gameplay.Marks(g.Ui._PanelParent, "Tick") + Gameplay.Marks(g.Ui._PanelParent, "Cross"));
         Assert.False(g.Ui.winPanel!.activeSelf);
-        Assert.Empty(g.Haptics.Buzzes);
+        Assert.Empty(g.Device.Buzzes);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class StageContractTests
         g.TapWrong();
         var cross = g.Ui._PanelParent!.gameObject.children.Single(c => c.name == "Cross");
         Assert.Equal(new Vector2(0, -400), GameHelperPoint(cross));
-        Assert.Single(g.Haptics.Buzzes);
+        Assert.Single(g.Device.Buzzes);
         g.Host.RunFor(0.36);
         Assert.True(cross.transform.localScale.X > 1.2f);
         g.Host.RunFor(0.8);
@@ -60,7 +60,7 @@ public class StageContractTests
 
         Constant_s.IsVibration = false;
         g.TapWrong();
-        Assert.Single(g.Haptics.Buzzes);
+        Assert.Single(g.Device.Buzzes);
     }
 
     private static Vector2 GameHelperPoint(GameObject mark) => new(mark.transform.localPosition.X, mark.transform.localPosition.Y);

@@ -219,16 +219,16 @@ public class WinFlowTests
     public void Sharing_pays_one_bulb_once_and_needs_the_internet()
     {
         using var g = new Gameplay().Start();
-        g.Network.IsOnline = false;
+        g.Device.IsOnline = false;
         g.Ui.OnClick_ShareBtn();
-        Assert.Empty(g.Shares.Shared);
+        Assert.Empty(g.Device.Shared);
 
-        g.Network.IsOnline = true;
+        g.Device.IsOnline = true;
         g.Ui.OnClick_ShareBtn();
         g.Ui.OnClick_ShareBtn();
         g.Host.RunFor(1.2);
-        Assert.Equal(2, g.Shares.Shared.Count);
-        Assert.Equal("Quibbo 2 🧠🎮", g.Shares.Shared[0].title);
+        Assert.Equal(2, g.Device.Shared.Count);
+        Assert.Equal("Quibbo 2 🧠🎮", g.Device.Shared[0].title);
         Assert.Equal(3, Constant_s.Bulbs);
         Assert.Equal("3", g.Ui.bulbTipText[0]!.text);
         Assert.Equal(" + 1", g.Ui.RewardClaimBulbtxt!.text);
