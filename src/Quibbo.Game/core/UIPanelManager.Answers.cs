@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quibbo.Game.Widgets;
+using Quibbo.Engine.Animation;
 
 namespace Quibbo.Game.Core;
 
@@ -14,11 +14,12 @@ public partial class UIPanelManager
         if (_resultFalse is not null && _PanelParent is not null)
         {
             var cross = PlaceMark(_resultFalse, _PanelParent, point);
-            UiMotion.ScaleAxis(cross, 0, 0f, 1.25f, 0.35f, Ease.InQuad,
-                () => UiMotion.ScaleAxis(cross, 0, 1.25f, 0f, 0.35f, Ease.InQuad));
-            UiMotion.ScaleAxis(cross, 1, 0f, 1.25f, 0.35f, Ease.InQuad, () =>
+            var t = cross.transform;
+            Animate.ScaleX(t, 1.25f, 0.35f).SetEase(Ease.InQuad)
+                .OnComplete(() => Animate.ScaleX(t, 0f, 0.35f).SetEase(Ease.InQuad));
+            Animate.ScaleY(t, 1.25f, 0.35f).SetEase(Ease.InQuad).OnComplete(() =>
             {
-                UiMotion.ScaleAxis(cross, 1, 1.25f, 0f, 0.35f, Ease.InQuad);
+                Animate.ScaleY(t, 0f, 0.35f).SetEase(Ease.InQuad);
                 Destroy(cross, 0.75f);
             });
         }
@@ -33,8 +34,8 @@ public partial class UIPanelManager
         if (_resultTrue is not null && parent is not null)
         {
             var tick = PlaceMark(_resultTrue, parent, point);
-            UiMotion.ScaleAxis(tick, 0, 0f, 1.25f, 0.5f, Ease.InQuad, () => AfterTick(tick));
-            UiMotion.ScaleAxis(tick, 1, 0f, 1.25f, 0.5f, Ease.InQuad);
+            Animate.ScaleX(tick.transform, 1.25f, 0.5f).SetEase(Ease.InQuad).OnComplete(() => AfterTick(tick));
+            Animate.ScaleY(tick.transform, 1.25f, 0.5f).SetEase(Ease.InQuad);
         }
         else AfterTick(null);
         Play_Positive_Vibrations();

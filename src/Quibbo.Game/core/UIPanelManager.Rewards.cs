@@ -1,3 +1,4 @@
+using Quibbo.Engine.Animation;
 using System.Collections;
 using Quibbo.Engine.Routines;
 using Quibbo.Engine.Storage;
@@ -65,11 +66,11 @@ public partial class UIPanelManager
             return;
         }
         var icon = imageReward.gameObject;
-        UiMotion.Kill(icon);
+        Animate.Kill(icon);
         var start = icon.transform.position;
-        UiMotion.MoveTo(icon, rewardEndPos.position, 1f, Ease.InOutSine, () =>
+        Animate.Move(icon.transform, rewardEndPos.position, 1f).SetEase(Ease.InOutSine).OnComplete(() =>
         {
-            UiMotion.Kill(icon);
+            Animate.Kill(icon);
             icon.transform.position = start;
             FinishDailyClaim();
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quibbo.Engine.Animation;
 
 namespace Quibbo.Game.Widgets;
 
@@ -9,14 +10,14 @@ public class SimplePopupAnimation : Component
 
     public void PlayAmination()
     {
-        UiMotion.Kill(gameObject);
+        Animate.Kill(gameObject);
         transform.localScale = Vector3.Zero;
-        UiMotion.ScaleTo(gameObject, new Vector3(SetScale, SetScale, 1), 0.5f, Ease.OutBack);
+        Animate.Scale(transform, new Vector3(SetScale, SetScale, 1), 0.5f).SetEase(Ease.OutBack);
     }
 
     public void StopAnimation()
     {
-        UiMotion.Kill(gameObject);
+        Animate.Kill(gameObject);
         transform.localScale = Vector3.One;
     }
 }

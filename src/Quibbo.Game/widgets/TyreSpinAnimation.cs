@@ -1,3 +1,5 @@
+using Quibbo.Engine.Animation;
+
 namespace Quibbo.Game.Widgets;
 
 /// <summary>A badge that keeps turning about its centre.</summary>
@@ -8,9 +10,9 @@ public class TyreSpinAnimation : Component
 
     public void PlayAmination()
     {
-        UiMotion.Kill(gameObject);
-        UiMotion.SpinForever(gameObject, 360f, rotationSpeed);
+        Animate.Kill(gameObject);
+        Animate.RotateZ(transform, -360f, rotationSpeed).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopKind.Incremental);
     }
 
-    public void StopAnimation() => UiMotion.Kill(gameObject);
+    public void StopAnimation() => Animate.Kill(gameObject);
 }
