@@ -15,6 +15,7 @@ public sealed class World
 
     private readonly IFrameClock _clock;
     private readonly List<IFrameSystem> _systems = new();
+    private IFrameSystem[] _systemOrder = [];
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private readonly List<(GameObject obj, float at)> _timedDestroys = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -67,6 +68,8 @@ public sealed class World
         _systemsByType[typeof(T)] = created;
         _systems.Add(created);
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        // Frames walk this copy, so a system first asked for inside another's step joins next frame.
+        _systemOrder = _systems.ToArray();
         return created;
     }
 
@@ -96,9 +99,10 @@ public sealed class World
 
     private void RunSystems(FramePhase phase)
     {
-        for (var i = 0; i < _systems.Count; i++)
+        var order = _systemOrder;
+        for (var i = 0; i < order.Length; i++)
         {
-            var s = _systems[i];
+            var s = order[i];
             if (s.Phase != phase) continue;
             try { s.Step(); }
             catch (Exception e) { EngineLog.Error($"{s.GetType().Name}: {e.GetType().Name}: {e.Message}"); }

@@ -23,6 +23,7 @@ public abstract class Component
     public RectTransform transform => gameObject.transform;
     public string name => gameObject.name;
     public string tag => gameObject.tag;
+    public bool CompareTag(string t) => gameObject.tag == t;
 
     /// <summary>The world this component lives in (its object's world, or the current one).</summary>
     public World World => gameObject.World ?? World.Current ?? throw new InvalidOperationException("no world");

@@ -1,0 +1,176 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Common;
+using Quibbo.Engine.Diagnostics;
+using Quibbo.Engine.Scenes;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Quibbo.Engine.Physics;
+
+/// <summary>
+/// Works out, after every fixed step, which collider pairs touch (solid contacts) or overlap (a trigger
+/// on either side), compares with the step before, and hands the enter and exit calls to both objects.
+/// Pairs are read from the settled state rather than from the solver's callbacks, so a fixture that is
+/// rebuilt (a size change) or a body switched off never leaves a pair half reported, and no user code
+/// runs while the solver is mid-step. Triggers are tested here too because the solver only pairs bodies
+/// when one is dynamic, while dragged pictures carry kinematic bodies; as before, a pair of two
+/// colliders that cannot move (no body, or static bodies) reports nothing.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private enum Kind { TriggerEnter, TriggerExit, CollisionEnter, CollisionExit }
+
+    private readonly record struct PairKey(int Lo, int Hi, bool Trigger);
+
+    private sealed record Pair(Collider2D A, Collider2D B, bool Trigger, Collision2D? ForA, Collision2D? ForB);
+
+    private Dictionary<PairKey, Pair> _previous = new();
+    private Dictionary<PairKey, Pair> _current = new();
+    private readonly List<(Kind kind, Pair pair)> _events = new();
+
+    private static PairKey KeyOf(Collider2D a, Collider2D b, bool trigger) =>
+        a.Id < b.Id ? new PairKey(a.Id, b.Id, trigger) : new PairKey(b.Id, a.Id, trigger);
+
+    public bool AreTouching(Collider2D a, Collider2D b) =>
+        _previous.ContainsKey(KeyOf(a, b, false)) || _previous.ContainsKey(KeyOf(a, b, true));
+
+    public void Collect(AWorld aether, List<Collider2D> colliders)
+    {
+        _current.Clear();
+        foreach (var contact in aether.ContactList)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var fa = contact.FixtureA;
+            var fb = contact.FixtureB;
+            if (fa.IsSensor || fb.IsSensor) continue;
+            if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b || a == b) continue;
+            var key = KeyOf(a, b, false);
+            if (_current.ContainsKey(key)) continue;
+            _current[key] = _previous.TryGetValue(key, out var old) ? old : NewCollision(contact, a, b);
+        }
+        foreach (var t in colliders)
+        {
+            if (t.Fixture is { IsSensor: true, Body.Enabled: true } f) CollectTriggers(aether, t, f);
+        }
+        // Exits first: a cursor that slides from one trigger into the next in a single step must end up "inside".
+        foreach (var (key, pair) in _previous)
+            if (!_current.ContainsKey(key)) _events.Add((pair.Trigger ? Kind.TriggerExit : Kind.CollisionExit, pair));
+        foreach (var (key, pair) in _current)
+            if (!_previous.ContainsKey(key)) _events.Add((pair.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, pair));
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+    }
+
+    private static bool Moves(Collider2D c) => c.Attached is { bodyType: not RigidbodyType2D.Static };
+
+    private void CollectTriggers(AWorld aether, Collider2D trigger, AFixture fixture)
+    {
+        fixture.GetAABB(out var box, 0);
+        fixture.Body.GetTransform(out var xfA);
+        aether.QueryAABB(other =>
+        {
+            if (other == fixture || other.Body == fixture.Body || !other.Body.Enabled) return true;
+            if (other.Tag is not Collider2D o || o == trigger) return true;
+            if (!Moves(trigger) && !Moves(o)) return true;
+            var key = KeyOf(trigger, o, true);
+            if (_current.ContainsKey(key)) return true;
+            other.Body.GetTransform(out var xfB);
+            if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref xfA, ref xfB))
+                return true;
+            _current[key] = _previous.TryGetValue(key, out var old) ? old : new Pair(trigger, o, true, null, null);
+            return true;
+        }, ref box);
+    }
+
+    private static Vector2 VelocityOf(Collider2D c) => c.Attached?.PreStepVelocity ?? Vector2.Zero;
+
+    private static Pair NewCollision(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, Collider2D a, Collider2D b)
+    {
+        contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+        var count = Math.Clamp(contact.Manifold.PointCount, 0, 2);
+        var n = normal.ToNumerics();
+        var forA = new ContactPoint2D[count];
+        var forB = new ContactPoint2D[count];
+        for (var i = 0; i < count; i++)
+        {
+            var p = points[i].ToNumerics();
+            // The solver's normal points from A to B; each receiver gets it pointing at itself.
+            forA[i] = new ContactPoint2D(p, -n, b, a);
+            forB[i] = new ContactPoint2D(p, n, a, b);
+        }
+        var va = VelocityOf(a);
+        var vb = VelocityOf(b);
+        return new Pair(a, b, false,
+            new Collision2D { collider = b, otherCollider = a, relativeVelocity = vb - va, contacts = forA },
+            new Collision2D { collider = a, otherCollider = b, relativeVelocity = va - vb, contacts = forB });
+    }
+
+    private static Vector2 CurrentVelocity(Collider2D c) => c.Attached is { Body: { } body } ? body.LinearVelocity.ToNumerics() : Vector2.Zero;
+
+    /// <summary>Delivers the calls gathered by the last <see cref="Collect"/>.</summary>
+    public void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        var events = _events.ToArray();
+        _events.Clear();
+        foreach (var (kind, pair) in events)
+        {
+            switch (kind)
+            {
+                case Kind.TriggerEnter:
+                case Kind.TriggerExit:
+                    Deliver(pair.A, kind, pair.B);
+                    Deliver(pair.B, kind, pair.A);
+                    break;
+                case Kind.CollisionEnter:
+                    Deliver(pair.A, kind, pair.ForA!);
+                    Deliver(pair.B, kind, pair.ForB!);
+                    break;
+                case Kind.CollisionExit:
+                    var va = CurrentVelocity(pair.A);
+                    var vb = CurrentVelocity(pair.B);
+                    Deliver(pair.A, kind, new Collision2D { collider = pair.B, otherCollider = pair.A, relativeVelocity = vb - va });
+                    Deliver(pair.B, kind, new Collision2D { collider = pair.A, otherCollider = pair.B, relativeVelocity = va - vb });
+                    break;
+            }
+        }
+    }
+
+    private static void Deliver(Collider2D side, Kind kind, object arg)
+    {
+        DeliverTo(side.gameObject, kind, arg);
+        if (side.Attached is { } rb && rb.gameObject != side.gameObject) DeliverTo(rb.gameObject, kind, arg);
+    }
+
+    private static bool Live(GameObject go)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return false;
+        for (var g = go; g is not null; g = g.parent)
+            if (g.PendingDestroy) return false;
+        return true;
+    }
+
+    private static void DeliverTo(GameObject go, Kind kind, object arg)
+    {
+        if (!Live(go)) return;
+        foreach (var c in go.ComponentList.ToArray())
+        {
+            if (!c.isActiveAndEnabled || !Live(go)) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.TriggerEnter: c.OnTriggerEnter2D((Collider2D)arg); break;
+                    case Kind.TriggerExit: c.OnTriggerExit2D((Collider2D)arg); break;
+                    case Kind.CollisionEnter: c.OnCollisionEnter2D((Collision2D)arg); break;
+                    case Kind.CollisionExit: c.OnCollisionExit2D((Collision2D)arg); break;
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"{c.GetType().Name}.On{kind}2D on {go.Path}: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Quibbo.Game.Core;
+
+namespace Quibbo.Game.Services;
+
+/// <summary>
+/// The ad controller as the gameplay screen sees it. No ad network is attached yet: the medium
+/// rectangle never loads, so the win panel always shows its own art.
+/// </summary>
+public class AdController : Component
+{
+    private static AdController? _instance;
+
+    public static AdController? instance
+    {
+        get => LiveInstance.InCurrentWorld(_instance);
+        private set => _instance = value;
+    }
+
+    /// <summary>True after the medium rectangle has loaded.</summary>
+    public bool MREC_Loaded;
+
+    /// <summary>Times the medium rectangle was asked to hide.</summary>
+    public int HideNativeCount { get; private set; }
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this) { Destroy(gameObject); return; }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void showNativeBannerAd() { }
+
+    public void hideNativeBannerAd() => HideNativeCount++;
+}
