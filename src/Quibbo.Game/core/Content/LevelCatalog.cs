@@ -31,7 +31,10 @@ public sealed class LevelCatalog : ILevelSource
             SpriteExists = sprites is null ? null : sprites.Contains,
         };
         var library = TemplateLibrary.Load(levels, options, displayRoot: Path.GetDirectoryName(Path.GetFullPath(contentDir)));
-        var orderings = LevelOrderings.Load(Path.Combine(levels, OrderingsFile), Path.Combine("content", "levels", OrderingsFile));
+        // The texts block of each file belongs to the level's language component.
+        foreach (var r in library.Results)
+            r.Root?.GetComponent<LevelLanguageBase>()?.SetTexts(r.Texts);
+        var orderings = LevelOrderings.Load(Path.Combine(contentDir, OrderingsFile), Path.Combine("content", OrderingsFile));
         return new LevelCatalog(levels, library, orderings);
     }
 
@@ -40,7 +43,7 @@ public sealed class LevelCatalog : ILevelSource
     {
         var faults = Library.Validate().Select(f => f.ToString()).ToList();
         faults.AddRange(Orderings.Faults);
-        var file = Path.Combine("content", "levels", OrderingsFile);
+        var file = Path.Combine("content", OrderingsFile);
         foreach (var list in LevelOrderings.ListNames)
         {
             var names = Orderings[list];

@@ -1,0 +1,34 @@
+using Quibbo.Engine.Assets;
+using Quibbo.Engine.Templates;
+using Quibbo.Game.Core.Content;
+
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>Every level on disk loads cleanly and its recorded solution wins, from a fresh install.</summary>
+public class LevelCatalogTests
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
+    {
+        ComponentTypes.Shared.AddAssembly(typeof(Quibbo.Game.Core.BaseStage).Assembly);
+        var content = ContentRoot.Find();
+        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
+    });
+
+    public static IEnumerable<object[]> Templates() =>
+        Catalog.Value.Library.Names.OrderBy(n => n).Select(n => new object[] { n });
+
+    [Fact]
+    public void Every_template_and_the_orderings_are_sound()
+    {
+        Assert.Empty(Catalog.Value.Faults());
+        Assert.NotEmpty(Catalog.Value.Library.Names);
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_recorded_solution_wins(string template)
+    {
+        var r = LevelSolver.Solve(Catalog.Value, template);
+        Assert.True(r.Solved, $"{template}: {r.Detail}");
+    }
+}
