@@ -42,8 +42,9 @@ public sealed class Drag_Wrong_Tick : BaseStage
     private IEnumerator ResetDragItem()
     {
         if (wireCut is not null && wireCut.activeSelf) wireCut.SetActive(false);
-        var at = wireCut?.transform.position ?? Vector3.Zero;
-        AnswerWrong(new Vector2(at.X, at.Y));
+        // The cross belongs where the wire is: its world position, seen in the panel's space.
+        var at = wireCut is null ? Vector2.Zero : GameHelper.ToCanvasPoint(GameHelper.CanvasToScreenPoint(wireCut.transform));
+        AnswerWrong(at);
         yield return new WaitForSeconds(0.5f);
         if (resultObj1 is not null) resultObj1.position = pos;
         if (wireCut is not null && !wireCut.activeSelf) wireCut.SetActive(true);
