@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quibbo.Desktop.Host;
 
@@ -25,8 +26,18 @@ public static class Startup
     /// before anything touches SDL.</summary>
     public static void UseOffscreenDrivers()
     {
-        Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_AUDIODRIVER")))
-            Environment.SetEnvironmentVariable("SDL_AUDIODRIVER", "dummy");
+        SetNative("SDL_VIDEODRIVER", "offscreen");
+        SetNative("SDL_AUDIODRIVER", "dummy");
     }
+
+    // On Unix the runtime keeps its own copy of the environment; SDL reads the process's real
+    // one, so the variable has to be set there too.
+    private static void SetNative(string name, string value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        if (!OperatingSystem.IsWindows()) _ = setenv(name, value, 1);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int setenv(string name, string value, int overwrite);
 }
