@@ -24,6 +24,7 @@ public sealed class BenchGame : XGame
     private int _count;
     private long _phaseStart;
     private double _updateTicks, _drawTicks;
+    private readonly XColor[] _probe = new XColor[1];
 
     private enum Phase { Start, Warmup, Bare, Scene, Done }
 
@@ -80,10 +81,12 @@ public sealed class BenchGame : XGame
                 break;
             case Phase.Bare:
                 GraphicsDevice.Clear(XColor.CornflowerBlue);
+                Finish();
                 if (++_count > _frames) { BareMsPerFrame = PhaseMs() / _frames; Next(Phase.Scene); }
                 break;
             case Phase.Scene:
                 _session!.Draw();
+                Finish();
                 _drawTicks += _clock.ElapsedTicks - t;
                 if (++_count > _frames)
                 {
@@ -96,6 +99,10 @@ public sealed class BenchGame : XGame
                 break;
         }
     }
+
+    // Reading a pixel back waits until the frame is really drawn, so neither loop is timed by how
+    // fast it queues work that the device has not done yet.
+    private void Finish() => GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), _probe, 0, 1);
 
     // A phase's time runs from its first frame's draw to the draw after its last frame, so it
     // holds whole frames: update, draw and present.

@@ -44,12 +44,15 @@ public static class DemoScene
     private static void Languages(GameObject canvas)
     {
         var panel = Box("Languages", canvas, -320, 500, 610, 940, new Color(1, 1, 1, 0.06f), ShapeKind.RoundedRectangle);
+        // Sample lines can be long pangrams: one line each, cut at the panel's edge.
+        panel.AddComponent<Mask>();
         var lines = DemoSamples.Load();
         var step = Math.Min(58f, 900f / Math.Max(1, lines.Count));
         for (var i = 0; i < lines.Count; i++)
         {
             var (lang, text) = lines[i];
-            Label($"Lang {lang}", panel, 10, 430 - step * (i + 0.5f), 570, step, $"{lang}  {text}", step * 0.62f, TextAnchor.MiddleLeft);
+            var label = Label($"Lang {lang}", panel, 10, 430 - step * (i + 0.5f), 570, step, $"{lang}  {text}", step * 0.62f, TextAnchor.MiddleLeft);
+            label.GetComponent<Text>()!.wrap = false;
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class HostSession : IDisposable
     private readonly FingerFeeder _fingers = new();
     private readonly DevicePanel _panel = new();
     private readonly List<DeviceAction> _actions = new();
+    private readonly HashSet<Keys> _pressed = new();
     private readonly PhoneAnimator _phone;
     private readonly AudioBridge _audio;
     private readonly ISpriteTextures _sprites;
@@ -66,8 +67,9 @@ public sealed class HostSession : IDisposable
         _panel.Layout(new RectangleF(_width - panelWidth, 0, panelWidth, _height));
 
         var keys = input.Keys;
-        KeyboardShortcuts.Actions(_keysWas, keys, _actions);
-        if (KeyboardShortcuts.Pressed(_keysWas, keys, Keys.F3)) Overlay.Visible = !Overlay.Visible;
+        KeyboardShortcuts.Pressed(input.KeyPresses, _keysWas, keys, _pressed);
+        KeyboardShortcuts.Actions(_pressed, keys, _actions);
+        if (_pressed.Contains(Keys.F3)) Overlay.Visible = !Overlay.Visible;
         _actions.AddRange(_panel.Click(input.Mouse, input.Left));
         var pose = World.Input.Pose;
         foreach (var a in _actions)
@@ -77,7 +79,9 @@ public sealed class HostSession : IDisposable
         }
         World.Input.Pose = pose;
         var escape = keys.IsKeyDown(Keys.Escape);
-        if (escape != _keysWas.IsKeyDown(Keys.Escape)) World.Input.SetKey("Escape", escape);
+        var escapeWas = _keysWas.IsKeyDown(Keys.Escape);
+        if (_pressed.Contains(Keys.Escape) && !escapeWas) World.Input.SetKey("Escape", true);
+        if (!escape && (escapeWas || _pressed.Contains(Keys.Escape))) World.Input.SetKey("Escape", false);
         _keysWas = keys;
 
         var placement = _phone.Update((float)seconds, pose, 0, 0, _width - panelWidth, _height);

@@ -26,15 +26,28 @@ public static class KeyboardShortcuts
         (Keys.Up, DeviceAction.TiltUp), (Keys.Down, DeviceAction.TiltDown),
     };
 
-    /// <summary>Device actions for the keys that went down since the previous frame.</summary>
-    public static void Actions(KeyboardState previous, KeyboardState current, List<DeviceAction> into)
+    /// <summary>Device actions for the keys pressed since the previous frame.</summary>
+    public static void Actions(IReadOnlyCollection<Keys> pressed, KeyboardState current, List<DeviceAction> into)
     {
         into.Clear();
         foreach (var (k, a) in Device)
-            if (Pressed(previous, current, k)) into.Add(a);
+            if (pressed.Contains(k)) into.Add(a);
         if (current.IsKeyDown(Keys.T))
             foreach (var (k, a) in Arrows)
-                if (Pressed(previous, current, k)) into.Add(a);
+                if (pressed.Contains(k)) into.Add(a);
+    }
+
+    /// <summary>Keys pressed since the previous frame: those the window reported as events (a tap
+    /// shorter than a frame is seen only there) and those down now that were not before.</summary>
+    public static void Pressed(IReadOnlyList<Keys>? events, KeyboardState previous, KeyboardState current, HashSet<Keys> into)
+    {
+        into.Clear();
+        // A key held down repeats its event; only a fresh press counts.
+        if (events is not null)
+            foreach (var k in events)
+                if (!previous.IsKeyDown(k)) into.Add(k);
+        foreach (var k in current.GetPressedKeys())
+            if (!previous.IsKeyDown(k)) into.Add(k);
     }
 
     public static bool Pressed(KeyboardState previous, KeyboardState current, Keys k) =>

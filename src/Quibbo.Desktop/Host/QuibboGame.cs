@@ -59,6 +59,7 @@ public sealed class QuibboGame : XGame
             _graphics.ApplyChanges();
         }
         Window.ClientSizeChanged += OnResize;
+        Window.KeyDown += (_, e) => _keyPresses.Add(e.Key);
         base.Initialize();
     }
 
@@ -80,7 +81,7 @@ public sealed class QuibboGame : XGame
     {
         if (Session is null) return;
         var keys = IsActive ? Keyboard.GetState() : default;
-        if (keys.IsKeyDown(Keys.F11) && !_f11Was) _graphics.ToggleFullScreen();
+        if ((keys.IsKeyDown(Keys.F11) || _keyPresses.Contains(Keys.F11)) && !_f11Was) _graphics.ToggleFullScreen();
         _f11Was = keys.IsKeyDown(Keys.F11);
         var pp = GraphicsDevice.PresentationParameters;
         var mouse = Mouse.GetState();
@@ -92,12 +93,14 @@ public sealed class QuibboGame : XGame
         _wheelWas = mouse.ScrollWheelValue;
         var input = IsActive
             ? new HostInput(new Vector2(mouse.X * sx, mouse.Y * sy), mouse.LeftButton == ButtonState.Pressed,
-                mouse.RightButton == ButtonState.Pressed, wheel, keys)
+                mouse.RightButton == ButtonState.Pressed, wheel, keys, _keyPresses.ToArray())
             : HostInput.None;
+        _keyPresses.Clear();
         Session.Update(gameTime.ElapsedGameTime.TotalSeconds, input, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private bool _f11Was;
+    private readonly List<Keys> _keyPresses = new();
 
     protected override void Draw(GameTime gameTime)
     {
