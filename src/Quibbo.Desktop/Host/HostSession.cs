@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Input;
+using Quibbo.Engine.UI;
 using XColor = Microsoft.Xna.Framework.Color;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -87,7 +88,10 @@ public sealed class HostSession : IDisposable
         var placement = _phone.Update((float)seconds, pose, 0, 0, _width - panelWidth, _height);
         if (World.Screen.width != placement.ScreenWidth || World.Screen.height != placement.ScreenHeight)
             World.Screen.SetSize(placement.ScreenWidth, placement.ScreenHeight);
-        _fingers.Feed(World.Input, placement, input.Mouse, input.Left, input.Right, KeyboardShortcuts.SecondFingerHeld(keys));
+        // A phone lying on its face has no screen to touch; a finger that was down lifts.
+        var touchable = !_phone.ShowsBack;
+        _fingers.Feed(World.Input, placement, input.Mouse, input.Left && touchable, input.Right && touchable,
+            KeyboardShortcuts.SecondFingerHeld(keys));
         if (input.WheelDelta != 0) World.Input.mouseScrollDelta += new Vector2(0, input.WheelDelta / 120f);
 
         _clock.Set(seconds);
@@ -132,6 +136,10 @@ public sealed class HostSession : IDisposable
         {
             PixelShapes.RoundRect(Context, body, bezel * 2.2f, new XColor(58, 62, 74), 0, toWindow);
             PixelShapes.RoundRect(Context, new RectangleF(-w / 2f + bezel, -h / 2f + bezel, w * 0.3f, w * 0.3f), w * 0.08f, new XColor(30, 32, 40), 0, toWindow);
+            var c = Vector2.Transform(Vector2.Zero, toWindow);
+            var size = h * p.Scale * 0.03f;
+            Text.Draw(Context.TextBatch(), "Face down: press F to turn it over",
+                new RectangleF(c.X - w * 0.45f, c.Y - size, w * 0.9f, size * 2), size, new XColor(200, 205, 215), TextAnchor.MiddleCenter, true, 0);
             return;
         }
         PixelShapes.RoundRect(Context, body, bezel * 2.2f, new XColor(10, 10, 12), 0, toWindow);

@@ -81,7 +81,7 @@ public sealed class QuibboGame : XGame
     {
         if (Session is null) return;
         var keys = IsActive ? Keyboard.GetState() : default;
-        if ((keys.IsKeyDown(Keys.F11) || _keyPresses.Contains(Keys.F11)) && !_f11Was) _graphics.ToggleFullScreen();
+        if ((keys.IsKeyDown(Keys.F11) || _keyPresses.Contains(Keys.F11)) && !_f11Was) ToggleFullScreen();
         _f11Was = keys.IsKeyDown(Keys.F11);
         var pp = GraphicsDevice.PresentationParameters;
         var mouse = Mouse.GetState();
@@ -100,6 +100,29 @@ public sealed class QuibboGame : XGame
     }
 
     private bool _f11Was;
+    private Point _windowedSize;
+
+    /// <summary>A borderless full screen at the desktop's own size, and back to the window as it was.</summary>
+    private void ToggleFullScreen()
+    {
+        _resizing = true;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.IsFullScreen = false;
+        }
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
     private readonly List<Keys> _keyPresses = new();
 
     protected override void Draw(GameTime gameTime)
