@@ -1,10 +1,14 @@
+using Quibbo.Desktop.Cli;
+using Quibbo.Desktop.Host;
+
 namespace Quibbo.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Quibbo 2");
-        return 0;
+        Startup.MarkMain();
+        var setup = HostSetup.CreateDefault();
+        return Verbs.Create(setup).Dispatch(args, Console.Out, Console.Error);
     }
 }

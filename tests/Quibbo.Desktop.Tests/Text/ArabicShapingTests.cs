@@ -1,5 +1,5 @@
 using HarfBuzzSharp;
-using Quibbo.Desktop.Text;
+using Quibbo.Desktop.Typography;
 using HbBuffer = HarfBuzzSharp.Buffer;
 
 namespace Quibbo.Desktop.Tests.Text;

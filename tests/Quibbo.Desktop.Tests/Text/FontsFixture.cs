@@ -1,4 +1,4 @@
-using Quibbo.Desktop.Text;
+using Quibbo.Desktop.Typography;
 
 namespace Quibbo.Desktop.Tests.Text;
 

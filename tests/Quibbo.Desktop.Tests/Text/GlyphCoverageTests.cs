@@ -1,5 +1,5 @@
 using System.Text;
-using Quibbo.Desktop.Text;
+using Quibbo.Desktop.Typography;
 
 namespace Quibbo.Desktop.Tests.Text;
 

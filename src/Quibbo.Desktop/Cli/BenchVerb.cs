@@ -1,0 +1,38 @@
+using System.Globalization;
+using Quibbo.Desktop.Demo;
+using Quibbo.Desktop.Host;
+
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>Performance figures, measured offscreen in one run.</summary>
+public sealed class BenchVerb(HostSetup setup) : IVerb
+{
+    public string Name => "bench";
+    public string Summary => "frame time of a scene against a bare loop, and time to the first frame";
+
+    public IReadOnlyList<VerbOption> Options { get; } = new[]
+    {
+        new VerbOption("scene", null, true, $"scene to measure (default {DemoScene.Name})", "NAME"),
+        new VerbOption("frames", null, true, "frames per measurement (default 600)", "N"),
+        new VerbOption("size", null, true, "window size in pixels (default 1280x720)", "WxH"),
+    };
+
+    public int Run(CliArgs args)
+    {
+        var scene = args.Get("scene") ?? DemoScene.Name;
+        if (!setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
+        var frames = args.GetInt("frames", 600, 10, 1_000_000);
+        var (w, h) = CliArgs.ParseSize(args.Get("size") ?? "1280x720");
+        Startup.UseOffscreenDrivers();
+        using var game = new BenchGame(setup, scene, frames, w, h);
+        game.Run();
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(inv, "quibbo bench: scene {0}, {1} frames each, {2}x{3}, offscreen, no vsync, each frame waited for", scene, frames, game.Width, game.Height));
+        Console.WriteLine(string.Format(inv, "  first frame        {0,8:0} ms after process start (Main at {1:0} ms)", game.FirstFrameMs, Startup.MainAfterStartMs));
+        Console.WriteLine(string.Format(inv, "  bare loop          {0,8:0.000} ms/frame ({1:0} fps)", game.BareMsPerFrame, 1000 / game.BareMsPerFrame));
+        Console.WriteLine(string.Format(inv, "  scene frame        {0,8:0.000} ms/frame ({1:0} fps): update {2:0.000}, draw {3:0.000}",
+            game.SceneMsPerFrame, 1000 / game.SceneMsPerFrame, game.SceneUpdateMs, game.SceneDrawMs));
+        Console.WriteLine(string.Format(inv, "  ratio scene/bare   {0,8:0.00}", game.SceneMsPerFrame / game.BareMsPerFrame));
+        return 0;
+    }
+}

@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework.Graphics;
+using Quibbo.Desktop.Host;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Engine.Core;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>Renders a world's scene into a target of the screen's size with the window's renderer.</summary>
+public static class SceneShot
+{
+    /// <summary>Steps <paramref name="frames"/> frames of 1/60 s, draws, and returns the target
+    /// (the caller disposes it).</summary>
+    public static RenderTarget2D Render(GraphicsDevice device, HostSetup setup, int width, int height,
+        string? scene, string? language, int frames)
+    {
+        var clock = new ManualClock(1.0 / 60.0);
+        var world = setup.CreateWorld(clock, width, height, scene, language);
+        for (var i = 0; i < frames; i++) world.Frame();
+        using var ctx = new DrawContext(device);
+        var sprites = setup.CreateSprites(device, ContentPaths.Root);
+        var renderer = new SceneRenderer(ctx, sprites, setup.CreateText(device, ContentPaths.Root));
+        var target = new RenderTarget2D(device, width, height);
+        device.SetRenderTarget(target);
+        device.Clear(XColor.Black);
+        ctx.Begin(width, height);
+        renderer.Draw(world);
+        ctx.End();
+        device.SetRenderTarget(null);
+        (sprites as IDisposable)?.Dispose();
+        return target;
+    }
+}

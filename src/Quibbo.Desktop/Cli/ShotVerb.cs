@@ -1,0 +1,50 @@
+using Quibbo.Desktop.Host;
+
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>Renders a scene to a PNG without showing a window.</summary>
+public sealed class ShotVerb(HostSetup setup) : IVerb
+{
+    public string Name => "shot";
+    public string Summary => "render a scene to PNG without a window";
+
+    public IReadOnlyList<VerbOption> Options { get; } = new[]
+    {
+        new VerbOption("out", "o", true, "PNG file to write (default shot.png)", "FILE"),
+        new VerbOption("scene", null, true, "scene to render (default: the start scene)", "NAME"),
+        new VerbOption("level", null, true, "level to show in the game scene", "NAME"),
+        new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
+        new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
+        new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
+    };
+
+    public int Run(CliArgs args)
+    {
+        var (w, h) = CliArgs.ParseSize(args.Get("size") ?? "720x1280");
+        var frames = args.GetInt("frames", 30, 1, 100_000);
+        var output = args.Get("out") ?? "shot.png";
+        if (args.Get("level") is { } level)
+        {
+            Console.Error.WriteLine($"quibbo shot: --level {level}: levels are not available yet");
+            return 3;
+        }
+        var scene = args.Get("scene");
+        if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
+        var full = Path.GetFullPath(output);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+
+        Startup.UseOffscreenDrivers();
+        using var game = new OffscreenGame(device =>
+        {
+            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames);
+            // Write beside the file, then move over it, so a failed shot never leaves half a PNG.
+            var temp = full + ".tmp";
+            using (var stream = File.Create(temp)) target.SaveAsPng(stream, w, h);
+            File.Move(temp, full, overwrite: true);
+            return 0;
+        });
+        var code = game.RunWork();
+        Console.WriteLine($"Wrote {full} ({w}x{h}, scene {scene ?? setup.StartScene}, {frames} frames)");
+        return code;
+    }
+}

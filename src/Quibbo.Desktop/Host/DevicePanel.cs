@@ -1,0 +1,122 @@
+using System.Drawing;
+using System.Numerics;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Engine.Input;
+using Quibbo.Engine.UI;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Quibbo.Desktop.Host;
+
+/// <summary>
+/// The strip beside the phone: the pose and the sensors as the game reads them, a button for every
+/// device action with its shortcut on it, and how to use a second finger.
+/// </summary>
+public sealed class DevicePanel
+{
+    public static readonly IReadOnlyList<string> Notes = new[]
+    {
+        "Second finger: hold Ctrl while dragging (mirrored: pinch, spread)",
+        "Right click: pin a finger, right click again to lift it",
+        "Tilt also with T + arrow keys",
+        "F3 overlay   F11 full screen   Esc back",
+    };
+
+    private readonly List<DeviceAction> _clicked = new();
+    private PanelButton? _pressed;
+    private bool _leftWas;
+
+    public IReadOnlyList<PanelButton> Buttons { get; } = new[]
+    {
+        new PanelButton(DeviceAction.TurnLeft, "Turn left", "Q"),
+        new PanelButton(DeviceAction.TurnRight, "Turn right", "E"),
+        new PanelButton(DeviceAction.UpsideDown, "Upside down", "U"),
+        new PanelButton(DeviceAction.Portrait, "Portrait", "P"),
+        new PanelButton(DeviceAction.FlipFace, "Face down/up", "F"),
+        new PanelButton(DeviceAction.LieFlat, "Lie flat", "G"),
+        new PanelButton(DeviceAction.TiltLeft, "Tilt left", "J"),
+        new PanelButton(DeviceAction.TiltRight, "Tilt right", "L"),
+        new PanelButton(DeviceAction.TiltUp, "Tilt up", "I"),
+        new PanelButton(DeviceAction.TiltDown, "Tilt down", "K"),
+        new PanelButton(DeviceAction.Level, "Level", "O"),
+        new PanelButton(DeviceAction.Shake, "Shake", "S"),
+    };
+
+    public RectangleF Bounds { get; private set; }
+    public Vector2 Mouse { get; private set; }
+
+    /// <summary>Places the panel and its buttons in a window rectangle.</summary>
+    public void Layout(RectangleF bounds)
+    {
+        Bounds = bounds;
+        var pad = bounds.Width * 0.06f;
+        var top = bounds.Top + bounds.Height * 0.2f;
+        var gap = pad * 0.4f;
+        var w = (bounds.Width - 2 * pad - gap) / 2;
+        var h = Math.Clamp(bounds.Height * 0.055f, 26f, 72f);
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            var col = i % 2;
+            var row = i / 2;
+            Buttons[i].Bounds = new RectangleF(bounds.Left + pad + col * (w + gap), top + row * (h + gap), w, h);
+        }
+    }
+
+    /// <summary>Buttons clicked this frame (pressed and released on the same button).</summary>
+    public IReadOnlyList<DeviceAction> Click(Vector2 mouse, bool left)
+    {
+        _clicked.Clear();
+        Mouse = mouse;
+        var over = ButtonAt(mouse);
+        if (left && !_leftWas) _pressed = over;
+        if (!left && _leftWas && _pressed is not null && _pressed == over) _clicked.Add(_pressed.Action);
+        if (!left) _pressed = null;
+        _leftWas = left;
+        return _clicked;
+    }
+
+    public PanelButton? ButtonAt(Vector2 p)
+    {
+        foreach (var b in Buttons)
+            if (b.Bounds.Contains(p.X, p.Y)) return b;
+        return null;
+    }
+
+    public void Draw(DrawContext ctx, ITextDrawer text, InputState input)
+    {
+        var b = Bounds;
+        PixelShapes.Rect(ctx, b, new XColor(30, 33, 41));
+        var pad = b.Width * 0.06f;
+        var size = Math.Clamp(b.Width * 0.055f, 11f, 30f);
+        var line = size * 1.35f;
+        var y = b.Top + pad;
+        void Line(string s, float px, XColor c)
+        {
+            text.Draw(ctx.TextBatch(), s, new RectangleF(b.Left + pad, y, b.Width - 2 * pad, line), px, c, TextAnchor.MiddleLeft, false, 0);
+            y += line;
+        }
+        Line("Device", size * 1.3f, XColor.White);
+        var pose = input.Pose;
+        Line(PoseControls.Describe(pose), size, new XColor(190, 200, 215));
+        var a = input.acceleration;
+        Line($"accel {a.X:0.00} {a.Y:0.00} {a.Z:0.00}{(input.IsShaking ? "  shaking" : "")}", size * 0.85f, new XColor(150, 160, 175));
+        Line($"{input.deviceOrientation}   touches {input.touchCount}", size * 0.85f, new XColor(150, 160, 175));
+
+        foreach (var button in Buttons)
+        {
+            var r = button.Bounds;
+            var hover = r.Contains(Mouse.X, Mouse.Y);
+            var fill = button == _pressed && hover ? new XColor(95, 120, 170) : hover ? new XColor(70, 80, 100) : new XColor(52, 58, 72);
+            PixelShapes.RoundRect(ctx, r, r.Height * 0.25f, fill);
+            var inner = new RectangleF(r.Left + r.Height * 0.3f, r.Top, r.Width - r.Height * 0.6f, r.Height);
+            text.Draw(ctx.TextBatch(), button.Caption, inner, size * 0.9f, XColor.White, TextAnchor.MiddleLeft, false, 0);
+            text.Draw(ctx.TextBatch(), button.Shortcut, inner, size * 0.9f, new XColor(150, 190, 255), TextAnchor.MiddleRight, false, 0);
+        }
+        y = Buttons[^1].Bounds.Bottom + pad;
+        foreach (var note in Notes)
+        {
+            text.Draw(ctx.TextBatch(), note, new RectangleF(b.Left + pad, y, b.Width - 2 * pad, line * 2), size * 0.78f,
+                new XColor(160, 168, 182), TextAnchor.UpperLeft, true, 0);
+            y += line * 1.6f;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Drawing;
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Engine.Core;
+using Quibbo.Engine.Input;
+using Quibbo.Engine.UI;
+using XColor = Microsoft.Xna.Framework.Color;
+using XVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Quibbo.Desktop.Host;
+
+/// <summary>
+/// One running game in a window, without the window itself: feeds the world its frame time,
+/// pose and fingers, runs its frame, plays its sounds and draws the phone and the device panel.
+/// The window and the bench both drive one of these.
+/// </summary>
+public sealed class HostSession : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly HostSetup _setup;
+    private readonly HostFrameClock _clock = new();
+    private readonly FingerFeeder _fingers = new();
+    private readonly DevicePanel _panel = new();
+    private readonly List<DeviceAction> _actions = new();
+    private readonly HashSet<Keys> _pressed = new();
+    private readonly PhoneAnimator _phone;
+    private readonly AudioBridge _audio;
+    private readonly ISpriteTextures _sprites;
+    private RenderTarget2D? _screen;
+    private KeyboardState _keysWas;
+    private int _width = 1280, _height = 720;
+    private long _lastDrawCalls;
+
+    public HostSession(GraphicsDevice device, HostSetup setup, string? scene = null, string? language = null)
+    {
+        _device = device;
+        _setup = setup;
+        Buzz = new PhoneBuzz();
+        _phone = new PhoneAnimator(Buzz);
+        Context = new DrawContext(device);
+        Text = setup.CreateText(device, ContentPaths.Root);
+        _sprites = setup.CreateSprites(device, ContentPaths.Root);
+        Renderer = new SceneRenderer(Context, _sprites, Text);
+        _audio = new AudioBridge(AudioBridge.CreateSafely(setup.CreateAudio));
+        var (w, h) = PhoneLayout.ScreenSize(_width - PhoneLayout.PanelWidth(_width, _height), _height, DeviceTurn.Portrait);
+        World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
+        World.Services.Set<IHaptics>(Buzz);
+    }
+
+    public World World { get; }
+    public PhoneBuzz Buzz { get; }
+    public DrawContext Context { get; }
+    public SceneRenderer Renderer { get; }
+    public ITextDrawer Text { get; }
+    public DebugOverlay Overlay { get; } = new();
+    public PhonePlacement Phone => _phone.Placement;
+    public DevicePanel Panel => _panel;
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> with the window at a back-buffer size.</summary>
+    public void Update(double seconds, HostInput input, int backBufferWidth, int backBufferHeight)
+    {
+        _width = Math.Max(64, backBufferWidth);
+        _height = Math.Max(64, backBufferHeight);
+        Overlay.Tick(seconds);
+        var panelWidth = PhoneLayout.PanelWidth(_width, _height);
+        _panel.Layout(new RectangleF(_width - panelWidth, 0, panelWidth, _height));
+
+        var keys = input.Keys;
+        KeyboardShortcuts.Pressed(input.KeyPresses, _keysWas, keys, _pressed);
+        KeyboardShortcuts.Actions(_pressed, keys, _actions);
+        if (_pressed.Contains(Keys.F3)) Overlay.Visible = !Overlay.Visible;
+        _actions.AddRange(_panel.Click(input.Mouse, input.Left));
+        var pose = World.Input.Pose;
+        foreach (var a in _actions)
+        {
+            if (a == DeviceAction.Shake) World.Input.Shake();
+            else pose = PoseControls.Apply(pose, a);
+        }
+        World.Input.Pose = pose;
+        var escape = keys.IsKeyDown(Keys.Escape);
+        var escapeWas = _keysWas.IsKeyDown(Keys.Escape);
+        if (_pressed.Contains(Keys.Escape) && !escapeWas) World.Input.SetKey("Escape", true);
+        if (!escape && (escapeWas || _pressed.Contains(Keys.Escape))) World.Input.SetKey("Escape", false);
+        _keysWas = keys;
+
+        var placement = _phone.Update((float)seconds, pose, 0, 0, _width - panelWidth, _height);
+        if (World.Screen.width != placement.ScreenWidth || World.Screen.height != placement.ScreenHeight)
+            World.Screen.SetSize(placement.ScreenWidth, placement.ScreenHeight);
+        // A phone lying on its face has no screen to touch; a finger that was down lifts.
+        var touchable = !_phone.ShowsBack;
+        _fingers.Feed(World.Input, placement, input.Mouse, input.Left && touchable, input.Right && touchable,
+            KeyboardShortcuts.SecondFingerHeld(keys));
+        if (input.WheelDelta != 0) World.Input.AddScroll(new Vector2(0, input.WheelDelta / 120f));
+
+        _clock.Set(seconds);
+        World.Frame();
+        _audio.Step(World);
+    }
+
+    /// <summary>Draws the phone's screen into its own target, then the window into the back buffer.</summary>
+    public void Draw()
+    {
+        var screen = World.Screen;
+        if (_screen is null || _screen.Width != screen.width || _screen.Height != screen.height)
+        {
+            _screen?.Dispose();
+            _screen = new RenderTarget2D(_device, screen.width, screen.height);
+        }
+        _device.SetRenderTarget(_screen);
+        _device.Clear(XColor.Black);
+        Context.Begin(screen.width, screen.height);
+        Renderer.Draw(World);
+        Context.End();
+        var sceneBatches = Context.Batches;
+
+        _device.SetRenderTarget(null);
+        _device.Clear(new XColor(18, 20, 26));
+        Context.Begin(_width, _height);
+        DrawPhone(_phone.Placement, _screen);
+        _panel.Draw(Context, Text, World.Input);
+        Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
+        Context.End();
+        _lastDrawCalls = _device.Metrics.DrawCount;
+    }
+
+    private void DrawPhone(PhonePlacement p, Texture2D screen)
+    {
+        var w = p.ScreenWidth;
+        var h = p.ScreenHeight;
+        var bezel = h * PhoneLayout.Bezel;
+        var toWindow = Matrix3x2.CreateScale(p.Squeeze * p.Scale) * Matrix3x2.CreateRotation(p.Angle) * Matrix3x2.CreateTranslation(p.Centre);
+        var body = new RectangleF(-w / 2f - bezel, -h / 2f - bezel, w + 2 * bezel, h + 2 * bezel);
+        if (_phone.ShowsBack)
+        {
+            PixelShapes.RoundRect(Context, body, bezel * 2.2f, new XColor(58, 62, 74), 0, toWindow);
+            PixelShapes.RoundRect(Context, new RectangleF(-w / 2f + bezel, -h / 2f + bezel, w * 0.3f, w * 0.3f), w * 0.08f, new XColor(30, 32, 40), 0, toWindow);
+            var c = Vector2.Transform(Vector2.Zero, toWindow);
+            var size = h * p.Scale * 0.03f;
+            Text.Draw(Context.TextBatch(), "Face down: press F to turn it over",
+                new RectangleF(c.X - w * 0.45f, c.Y - size, w * 0.9f, size * 2), size, new XColor(200, 205, 215), TextAnchor.MiddleCenter, true, 0);
+            return;
+        }
+        PixelShapes.RoundRect(Context, body, bezel * 2.2f, new XColor(10, 10, 12), 0, toWindow);
+        PixelShapes.RoundRect(Context, body, bezel * 2.2f, new XColor(80, 84, 96), Math.Max(1.5f, bezel * 0.12f), toWindow);
+        // The speaker slot shows which way is up when the phone is turned.
+        PixelShapes.RoundRect(Context, new RectangleF(-w * 0.1f, -h / 2f - bezel * 0.62f, w * 0.2f, bezel * 0.24f), bezel, new XColor(50, 52, 60), 0, toWindow);
+        var (tl, tr, bl, br) = p.Corners();
+        Context.Quad(screen, X(tl), X(tr), X(bl), X(br), XVector2.Zero, XVector2.One, XColor.White);
+        foreach (var (at, down) in _fingers.Marks)
+        {
+            var c = p.ScreenToWindow(at);
+            var r = h * p.Scale * 0.028f;
+            if (down) PixelShapes.Disc(Context, X(c), r, new XColor(255, 170, 60) * 0.45f);
+            PixelShapes.Disc(Context, X(c), r, new XColor(255, 200, 120) * 0.8f, Math.Max(1.5f, r * 0.12f));
+        }
+    }
+
+    private static XVector2 X(Vector2 v) => new(v.X, v.Y);
+
+    /// <summary>Called when the window closes, while the world is intact.</summary>
+    public void Close()
+    {
+        foreach (var c in _setup.Closing) c(World);
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _screen?.Dispose();
+        Context.Dispose();
+        (_sprites as IDisposable)?.Dispose();
+    }
+}

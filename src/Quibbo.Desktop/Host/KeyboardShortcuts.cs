@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace Quibbo.Desktop.Host;
+
+/// <summary>
+/// The window's keys. Device: Q/E turn left/right, U upside down, P portrait, F face down/up,
+/// G lie flat, arrows while T is held (or J/L/I/K) tilt, O level, S shake. Fingers: Ctrl adds a
+/// mirrored second finger, the right button pins one. Window: F3 overlay, F11 full screen.
+/// Escape goes to the game as "Escape" (back).
+/// </summary>
+public static class KeyboardShortcuts
+{
+    public static readonly IReadOnlyList<(Keys key, DeviceAction action)> Device = new[]
+    {
+        (Keys.Q, DeviceAction.TurnLeft), (Keys.E, DeviceAction.TurnRight),
+        (Keys.U, DeviceAction.UpsideDown), (Keys.P, DeviceAction.Portrait),
+        (Keys.F, DeviceAction.FlipFace), (Keys.G, DeviceAction.LieFlat),
+        (Keys.J, DeviceAction.TiltLeft), (Keys.L, DeviceAction.TiltRight),
+        (Keys.I, DeviceAction.TiltUp), (Keys.K, DeviceAction.TiltDown),
+        (Keys.O, DeviceAction.Level), (Keys.S, DeviceAction.Shake),
+    };
+
+    private static readonly (Keys key, DeviceAction action)[] Arrows =
+    {
+        (Keys.Left, DeviceAction.TiltLeft), (Keys.Right, DeviceAction.TiltRight),
+        (Keys.Up, DeviceAction.TiltUp), (Keys.Down, DeviceAction.TiltDown),
+    };
+
+    /// <summary>Device actions for the keys pressed since the previous frame.</summary>
+    public static void Actions(IReadOnlyCollection<Keys> pressed, KeyboardState current, List<DeviceAction> into)
+    {
+        into.Clear();
+        foreach (var (k, a) in Device)
+            if (pressed.Contains(k)) into.Add(a);
+        if (current.IsKeyDown(Keys.T))
+            foreach (var (k, a) in Arrows)
+                if (pressed.Contains(k)) into.Add(a);
+    }
+
+    /// <summary>Keys pressed since the previous frame: those the window reported as events (a tap
+    /// shorter than a frame is seen only there) and those down now that were not before.</summary>
+    public static void Pressed(IReadOnlyList<Keys>? events, KeyboardState previous, KeyboardState current, HashSet<Keys> into)
+    {
+        into.Clear();
+        // A key held down repeats its event; only a fresh press counts.
+        if (events is not null)
+            foreach (var k in events)
+                if (!previous.IsKeyDown(k)) into.Add(k);
+        foreach (var k in current.GetPressedKeys())
+            if (!previous.IsKeyDown(k)) into.Add(k);
+    }
+
+    public static bool Pressed(KeyboardState previous, KeyboardState current, Keys k) =>
+        current.IsKeyDown(k) && !previous.IsKeyDown(k);
+
+    public static bool SecondFingerHeld(KeyboardState k) => k.IsKeyDown(Keys.LeftControl) || k.IsKeyDown(Keys.RightControl);
+}

@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Quibbo.Desktop.Rendering;
+
+/// <summary>
+/// White shape textures made on the CPU and kept per size: a rounded-corner tile that is drawn as
+/// nine slices (so one small texture serves every rectangle with that corner), and discs in a few
+/// size steps that are stretched to circles and ellipses.
+/// </summary>
+public sealed class ShapeTextures : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<(int radius, int outline), (Texture2D tex, int corner)> _tiles = new();
+    private readonly Dictionary<(int size, int outline), Texture2D> _discs = new();
+
+    public ShapeTextures(GraphicsDevice device)
+    {
+        _device = device;
+        Pixel = new Texture2D(device, 1, 1);
+        Pixel.SetData(new[] { XColor.White });
+    }
+
+    public Texture2D Pixel { get; }
+
+    /// <summary>A nine-slice tile: corners of <c>corner</c> pixels around a one-pixel middle.
+    /// Radius and outline are in target pixels; outline 0 is the filled shape.</summary>
+    public (Texture2D tex, int corner) Tile(float radiusPx, float outlinePx)
+    {
+        var r = (int)MathF.Round(Math.Clamp(radiusPx, 0, 512));
+        // Outlines keep half-pixel steps: hairlines matter.
+        var o = (int)MathF.Round(Math.Clamp(outlinePx, 0, 256) * 2);
+        if (_tiles.TryGetValue((r, o), out var hit)) return hit;
+        var corner = (int)MathF.Ceiling(Math.Max(r, o / 2f)) + 1;
+        var size = corner * 2 + 1;
+        var tex = Make(size, ShapeRaster.RoundedSquare(size, r, o / 2f));
+        return _tiles[(r, o)] = (tex, corner);
+    }
+
+    /// <summary>A disc at least <paramref name="diameterPx"/> across (in size steps) and the
+    /// outline scaled to the step.</summary>
+    public Texture2D Disc(float diameterPx, float outlinePx)
+    {
+        var step = SizeStep(diameterPx);
+        var o = outlinePx <= 0 ? 0 : Math.Max(1, (int)MathF.Round(outlinePx * step / Math.Max(1, diameterPx) * 2));
+        if (_discs.TryGetValue((step, o), out var hit)) return hit;
+        return _discs[(step, o)] = Make(step, ShapeRaster.Disc(step, o / 2f));
+    }
+
+    /// <summary>Rounds a pixel size up to one of a few steps (about an eighth apart), so animated
+    /// sizes reuse textures instead of making one per frame.</summary>
+    public static int SizeStep(float px)
+    {
+        var n = Math.Clamp((int)MathF.Ceiling(px), 4, 4096);
+        if (n <= 32) return (n + 3) / 4 * 4;
+        var pow = 1 << (int)MathF.Floor(MathF.Log2(n));
+        var eighth = Math.Max(1, pow / 8);
+        return Math.Min(4096, (n + eighth - 1) / eighth * eighth);
+    }
+
+    private Texture2D Make(int size, float[] alpha)
+    {
+        var px = new XColor[alpha.Length];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            var b = (byte)MathF.Round(alpha[i] * 255f);
+            px[i] = new XColor(b, b, b, b);
+        }
+        var tex = new Texture2D(_device, size, size);
+        tex.SetData(px);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        Pixel.Dispose();
+        foreach (var (t, _) in _tiles.Values) t.Dispose();
+        foreach (var t in _discs.Values) t.Dispose();
+    }
+}

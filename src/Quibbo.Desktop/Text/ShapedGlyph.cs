@@ -1,4 +1,0 @@
-namespace Quibbo.Desktop.Text;
-
-/// <summary>A glyph out of the shaper, in pixels; Cluster is an index into the laid-out string.</summary>
-internal readonly record struct ShapedGlyph(int GlyphId, int Cluster, float Advance, float OffsetX, float OffsetY);

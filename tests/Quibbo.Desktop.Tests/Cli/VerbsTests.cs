@@ -1,0 +1,76 @@
+using Quibbo.Desktop.Cli;
+using Quibbo.Desktop.Host;
+
+namespace Quibbo.Desktop.Tests.Cli;
+
+public class VerbsTests
+{
+    private sealed class FakeVerb(string name) : IVerb
+    {
+        public CliArgs? Ran;
+        public string Name => name;
+        public string Summary => "fake";
+        public IReadOnlyList<VerbOption> Options { get; } = new[]
+        {
+            new VerbOption("scene", null, true, "scene"), new VerbOption("out", "o", true, "file"), new VerbOption("quiet", "q", false, "flag"),
+        };
+        public int Run(CliArgs args) { Ran = args; return 7; }
+    }
+
+    private static (Verbs verbs, FakeVerb play, FakeVerb shot) Registry()
+    {
+        var verbs = new Verbs();
+        var play = new FakeVerb(PlayVerb.VerbName);
+        var shot = new FakeVerb("shot");
+        verbs.Add(play);
+        verbs.Add(shot);
+        return (verbs, play, shot);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--scene", "demo" }, "play")]
+    [InlineData(new string[0], "play")]
+    [InlineData(new[] { "shot", "-o", "x.png", "--scene=demo", "-q" }, "shot")]
+    public void Arguments_reach_the_right_verb(string[] args, string expected)
+    {
+        var (verbs, play, shot) = Registry();
+        Assert.Equal(7, verbs.Dispatch(args, TextWriter.Null, TextWriter.Null));
+        var ran = expected == "play" ? play.Ran : shot.Ran;
+        Assert.NotNull(ran);
+        Assert.Null((expected == "play" ? shot : play).Ran);
+        if (args.Length > 0) Assert.Equal("demo", ran!.Get("scene"));
+        if (expected == "shot") Assert.True(ran!.Has("quiet") && ran.Get("out") == "x.png");
+    }
+
+    [Theory]
+    [InlineData(new[] { "shot", "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "shot", "--out" }, "--out needs a value")]
+    [InlineData(new[] { "shot", "--quiet=1" }, "--quiet takes no value")]
+    [InlineData(new[] { "nope" }, "no verb \"nope\"")]
+    public void A_bad_command_line_fails_with_a_reason_and_runs_nothing(string[] args, string reason)
+    {
+        var (verbs, play, shot) = Registry();
+        var errors = new StringWriter();
+        Assert.Equal(2, verbs.Dispatch(args, TextWriter.Null, errors));
+        Assert.Contains(reason, errors.ToString());
+        Assert.Null(play.Ran);
+        Assert.Null(shot.Ran);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_runs_nothing()
+    {
+        var (verbs, _, shot) = Registry();
+        var output = new StringWriter();
+        Assert.Equal(0, verbs.Dispatch(new[] { "shot", "--help" }, output, TextWriter.Null));
+        Assert.Contains("-o, --out", output.ToString());
+        Assert.Null(shot.Ran);
+    }
+
+    [Fact]
+    public void A_shot_of_a_level_says_levels_are_not_there_and_does_not_report_success()
+    {
+        var shot = new ShotVerb(HostSetup.CreateDefault());
+        Assert.NotEqual(0, shot.Run(CliArgs.Parse(new[] { "--level", "12" }, shot.Options)));
+    }
+}
