@@ -8,7 +8,9 @@ public static class Program
     public static int Main(string[] args)
     {
         Startup.MarkMain();
-        var setup = HostSetup.CreateDefault();
+        // Playing keeps the player's progress; every other verb starts from a fresh install.
+        var playing = args.Length == 0 || args[0] == PlayVerb.VerbName || args[0].StartsWith('-') && args[0] is not ("--help" or "-h");
+        var setup = Wiring.GameWiring.Create(persistent: playing);
         return Verbs.Create(setup).Dispatch(args, Console.Out, Console.Error);
     }
 }

@@ -23,12 +23,17 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         var (w, h) = CliArgs.ParseSize(args.Get("size") ?? "720x1280");
         var frames = args.GetInt("frames", 30, 1, 100_000);
         var output = args.Get("out") ?? "shot.png";
+        var scene = args.Get("scene");
         if (args.Get("level") is { } level)
         {
-            Console.Error.WriteLine($"quibbo shot: --level {level}: levels are not available yet");
-            return 3;
+            var levels = Wiring.GameWiring.Levels;
+            if (!levels.Library.Contains(level)) throw new CliException($"no level named \"{level}\"");
+            if (levels.Library.Get(level) is { Ok: false } broken)
+                throw new CliException($"level \"{level}\" has faults: {string.Join("; ", broken.Faults)}");
+            // The gameplay screen with this one template in every slot, as a fresh install sees it.
+            setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
+            scene = "GamePlay";
         }
-        var scene = args.Get("scene");
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var full = Path.GetFullPath(output);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

@@ -28,6 +28,9 @@ public sealed class Verbs
         verbs.Add(new PlayVerb(setup));
         verbs.Add(new ShotVerb(setup));
         verbs.Add(new BenchVerb(setup));
+        verbs.Add(new ValidateVerb());
+        verbs.Add(new SolveVerb());
+        verbs.Add(new SheetVerb(setup));
         return verbs;
     }
 

@@ -119,7 +119,7 @@ public static class DemoScene
         {
             taps++;
             label.GetComponent<Text>()!.text = $"Tapped {taps}";
-            go.World?.Services.Get<Host.IHaptics>()?.Buzz(0.2f);
+            go.World?.Services.Get<Quibbo.Game.Platform.IHaptics>()?.Buzz(0.2f);
         });
     }
 

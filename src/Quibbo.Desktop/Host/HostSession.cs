@@ -46,7 +46,7 @@ public sealed class HostSession : IDisposable
         _audio = new AudioBridge(AudioBridge.CreateSafely(setup.CreateAudio));
         var (w, h) = PhoneLayout.ScreenSize(_width - PhoneLayout.PanelWidth(_width, _height), _height, DeviceTurn.Portrait);
         World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
-        World.Services.Set<IHaptics>(Buzz);
+        World.Services.Set<Quibbo.Game.Platform.IHaptics>(Buzz);
     }
 
     public World World { get; }

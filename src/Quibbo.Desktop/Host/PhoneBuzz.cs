@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quibbo.Desktop.Host;
 
 /// <summary>Vibration shown as a shake of the drawn phone by a few pixels.</summary>
-public sealed class PhoneBuzz : IHaptics
+public sealed class PhoneBuzz : Quibbo.Game.Platform.IHaptics
 {
     /// <summary>Half the shake's width, in window pixels.</summary>
     public const float Amplitude = 4f;

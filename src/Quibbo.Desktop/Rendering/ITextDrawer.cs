@@ -21,4 +21,10 @@ public interface ITextDrawer
     /// <param name="rotation">Radians, clockwise on screen, about the rectangle's centre.</param>
     void Draw(SpriteBatch batch, string text, RectangleF pixelRect, float fontSizePx, XColor color,
         TextAnchor alignment, bool wrap, float rotation);
+
+    /// <summary>As <see cref="Draw(SpriteBatch, string, RectangleF, float, XColor, TextAnchor, bool, float)"/>
+    /// with the widget's style; drawers that have no use for it draw plain.</summary>
+    void Draw(SpriteBatch batch, string text, RectangleF pixelRect, float fontSizePx, XColor color,
+        TextAnchor alignment, bool wrap, float rotation, in TextStyle style) =>
+        Draw(batch, text, pixelRect, fontSizePx, color, alignment, wrap, rotation);
 }

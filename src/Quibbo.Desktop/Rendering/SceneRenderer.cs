@@ -92,7 +92,8 @@ public sealed class SceneRenderer
         var h = r.height * sy;
         var rotation = MathF.Atan2(m.M12, m.M11);
         Text.Draw(_ctx.TextBatch(), text.text, new System.Drawing.RectangleF(centre.X - w / 2, centre.Y - h / 2, w, h),
-            text.fontSize * sy, color, text.alignment, text.wrap, rotation);
+            text.fontSize * sy, color, text.alignment, text.wrap, rotation,
+            new TextStyle(text.fontStyle == FontStyle.Bold, text.bestFit, text.minSize * sy));
     }
 
     private static Matrix3x2 PressedAbout(Vector2 centre, float scale) =>

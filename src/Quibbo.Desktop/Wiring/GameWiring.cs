@@ -1,0 +1,84 @@
+using Quibbo.Engine.Core;
+using Quibbo.Desktop.Host;
+using Quibbo.Desktop.Rendering;
+using Quibbo.Engine.Assets;
+using Quibbo.Engine.Diagnostics;
+using Quibbo.Engine.Storage;
+using Quibbo.Engine.Templates;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core;
+using Quibbo.Game.Core.Content;
+using Quibbo.Game.Core.Scenes;
+using Quibbo.Game.Platform;
+
+namespace Quibbo.Desktop.Wiring;
+
+/// <summary>
+/// Puts the game into the desktop host: its scenes and services, the shaped text, the SVG art,
+/// the synthesised sound, and the preference store (a file for play, memory for tools).
+/// </summary>
+public static class GameWiring
+{
+    private static LevelCatalog? _catalog;
+    private static SpriteCatalog? _sprites;
+
+    /// <summary>The content folder of the repository or the installed game.</summary>
+    public static string ContentRoot => ContentPaths.Root ?? throw new DirectoryNotFoundException("no content folder found");
+
+    public static SpriteCatalog Sprites => _sprites ??= SpriteCatalog.Load(ContentRoot);
+
+    /// <summary>Every level template, loaded once per process.</summary>
+    public static LevelCatalog Levels
+    {
+        get
+        {
+            if (_catalog is not null) return _catalog;
+            ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+            _catalog = LevelCatalog.Load(ContentRoot, Sprites);
+            foreach (var fault in _catalog.Faults()) EngineLog.Error(fault);
+            return _catalog;
+        }
+    }
+
+    /// <summary>Makes the setup the executable runs. <paramref name="persistent"/>: keep progress in the
+    /// user's data folder (play); otherwise a fresh install in memory (shots, solving, benches).</summary>
+    public static HostSetup Create(bool persistent)
+    {
+        var setup = HostSetup.CreateDefault();
+        setup.StartScene = "MainMenu";
+        setup.CreateText = static (device, root) =>
+            (ITextDrawer?)ShapedTextDrawer.TryCreate(device, root) ?? new GreyBarTextDrawer(device);
+        setup.CreateSprites = static (device, _) => new CatalogSprites(device, Sprites);
+        setup.CreateAudio = static () => new SynthAudioOut();
+        IPreferenceStore? store = null;
+        setup.Configure.Add(world =>
+        {
+            store ??= persistent ? OpenStore() : new MemoryPreferenceStore();
+            Prefs.Store = store;
+            world.FrameEnded += () => store.SaveIfDirty();
+            Configure(world, Levels);
+        });
+        setup.Closing.Add(_ => store?.Save());
+        return setup;
+    }
+
+    /// <summary>Registers the game's scenes and the services its screens look for.</summary>
+    public static void Configure(World world, ILevelSource levels)
+    {
+        world.Services.Set(levels);
+        world.Services.Set<ISpriteSizes>(new SpriteSizesFromCatalog(Sprites));
+        world.Services.Set<IShareSheet>(new ClipboardShareSheet(world));
+        GameScenes.Register(world);
+    }
+
+    private static IPreferenceStore OpenStore()
+    {
+        try { return FilePreferenceStore.OpenDefault(); }
+        catch (Exception e)
+        {
+            // An unreadable data folder must not stop the game: play on, and say progress is not kept.
+            EngineLog.Error($"Progress cannot be kept ({e.Message}); playing without saving.");
+            return new MemoryPreferenceStore();
+        }
+    }
+}
