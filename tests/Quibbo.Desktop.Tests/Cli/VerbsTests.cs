@@ -68,9 +68,25 @@ public class VerbsTests
     }
 
     [Fact]
-    public void A_shot_of_a_level_says_levels_are_not_there_and_does_not_report_success()
+    public void A_shot_of_an_unknown_level_fails_and_names_it()
     {
         var shot = new ShotVerb(HostSetup.CreateDefault());
-        Assert.NotEqual(0, shot.Run(CliArgs.Parse(new[] { "--level", "12" }, shot.Options)));
+        var e = Assert.Throws<CliException>(() => shot.Run(CliArgs.Parse(new[] { "--level", "NoSuchLevel" }, shot.Options)));
+        Assert.Contains("NoSuchLevel", e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "validate" }, 0, "templates valid")]
+    [InlineData(new[] { "solve", "DR_KeyUnderBox" }, 0, "1/1 solved")]
+    [InlineData(new[] { "solve", "NoSuchLevel" }, 1, "0/1 solved")]
+    public void Validate_and_solve_report_their_last_line_and_exit_code(string[] args, int code, string lastLine)
+    {
+        var verbs = Verbs.Create(Quibbo.Desktop.Wiring.GameWiring.Create(persistent: false));
+        var saved = Console.Out;
+        var output = new StringWriter();
+        Console.SetOut(output);
+        try { Assert.Equal(code, verbs.Dispatch(args, output, output)); }
+        finally { Console.SetOut(saved); }
+        Assert.Contains(lastLine, output.ToString().TrimEnd().Split('\n')[^1]);
     }
 }
