@@ -15,6 +15,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("scene", null, true, $"scene to measure (default {DemoScene.Name})", "NAME"),
         new VerbOption("frames", null, true, "frames per measurement (default 600)", "N"),
         new VerbOption("size", null, true, "window size in pixels (default 1280x720)", "WxH"),
+        new VerbOption("no-engine", null, false, "skip the headless engine figures"),
     };
 
     public int Run(CliArgs args)
@@ -33,6 +34,11 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         Console.WriteLine(string.Format(inv, "  scene frame        {0,8:0.000} ms/frame ({1:0} fps): update {2:0.000}, draw {3:0.000}",
             game.SceneMsPerFrame, 1000 / game.SceneMsPerFrame, game.SceneUpdateMs, game.SceneDrawMs));
         Console.WriteLine(string.Format(inv, "  ratio scene/bare   {0,8:0.00}", game.SceneMsPerFrame / game.BareMsPerFrame));
+        if (!args.Has("no-engine"))
+        {
+            Console.WriteLine("engine, headless:");
+            foreach (var line in Quibbo.Engine.Hosting.EngineBench.Run().Lines()) Console.WriteLine("  " + line);
+        }
         return 0;
     }
 }
