@@ -1,19 +1,19 @@
 using System.Numerics;
+using Quibbo.Engine.Animation;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Scenes;
 using Quibbo.Engine.UI;
 
 namespace Quibbo.Desktop.Demo;
 
-/// <summary>A value animation: the circle breathes and shifts colour.</summary>
-// TODO: use the engine's value animations once they exist, instead of a per-frame update.
+/// <summary>Value animations: the circle breathes (scale, yoyo) and shifts colour (yoyo).</summary>
 public sealed class DemoPulse : Component
 {
-    protected override void Update()
+    protected override void Start()
     {
-        var t = World.Time.time;
-        var s = 1f + 0.2f * MathF.Sin(t * 3f);
-        transform.localScale = new Vector3(s, s, 1);
-        GetComponent<Image>()!.color = Color.Lerp(new Color(1f, 0.4f, 0.3f), new Color(0.3f, 0.7f, 1f), 0.5f + 0.5f * MathF.Sin(t * 1.3f));
+        Animate.Scale(transform, 1.2f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
+        var image = GetComponent<Image>()!;
+        image.color = new Color(1f, 0.4f, 0.3f);
+        Animate.Color(image, new Color(0.3f, 0.7f, 1f), 2.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
     }
 }

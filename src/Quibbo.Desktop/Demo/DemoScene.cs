@@ -38,7 +38,20 @@ public static class DemoScene
         Masked(canvas);
         var sensors = Label("Sensors", canvas, 0, -900, 1200, 330, "", 40, TextAnchor.UpperLeft);
         sensors.AddComponent<SensorLabel>();
-        // TODO: a body falling on a floor, once the engine's physics has rigid bodies.
+        Falling(canvas);
+    }
+
+    /// <summary>A ball that falls on a floor and bounces to rest; tap it to throw it up again.</summary>
+    private static void Falling(GameObject canvas)
+    {
+        var floor = Box("Floor", canvas, 430, -760, 360, 24, new Color(0.55f, 0.45f, 0.35f), ShapeKind.RoundedRectangle);
+        floor.AddComponent<Quibbo.Engine.Physics.BoxCollider2D>();
+        var ball = Box("Ball", canvas, 430, -80, 110, 110, Color.white);
+        ball.GetComponent<Image>()!.sprite = "sports/soccer_ball";
+        var body = ball.AddComponent<Quibbo.Engine.Physics.Rigidbody2D>();
+        ball.AddComponent<Quibbo.Engine.Physics.CircleCollider2D>().bounciness = 0.45f;
+        var button = ball.AddComponent<Button>();
+        button.onClick.AddListener(() => body.velocity = new Vector2(0, 7f));
     }
 
     private static void Languages(GameObject canvas)
@@ -51,7 +64,10 @@ public static class DemoScene
         for (var i = 0; i < lines.Count; i++)
         {
             var (lang, text) = lines[i];
-            var label = Label($"Lang {lang}", panel, 10, 430 - step * (i + 0.5f), 570, step, $"{lang}  {text}", step * 0.62f, TextAnchor.MiddleLeft);
+            // A right-to-left sample reads from the right edge, so its start stays in view.
+            var rtl = lang == "Arabic";
+            var label = Label($"Lang {lang}", panel, rtl ? -10 : 10, 430 - step * (i + 0.5f), 570, step,
+                rtl ? $"{text}  {lang}" : $"{lang}  {text}", step * 0.62f, rtl ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
             label.GetComponent<Text>()!.wrap = false;
         }
     }
