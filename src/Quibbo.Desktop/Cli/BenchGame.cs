@@ -43,6 +43,10 @@ public sealed class BenchGame : XGame
     }
 
     public double FirstFrameMs { get; private set; }
+
+    /// <summary>When the game's session (world, renderer, text, art, sound) began to be made, and how long that took.</summary>
+    public double SessionStartMs { get; private set; }
+    public double SessionMs { get; private set; }
     public double BareMsPerFrame { get; private set; }
     public double SceneMsPerFrame { get; private set; }
     public double SceneUpdateMs { get; private set; }
@@ -52,7 +56,10 @@ public sealed class BenchGame : XGame
 
     protected override void LoadContent()
     {
+        var before = Startup.SinceProcessStartMs();
         _session = new HostSession(GraphicsDevice, _setup, _scene);
+        SessionStartMs = before;
+        SessionMs = Startup.SinceProcessStartMs() - before;
         _clock.Start();
     }
 

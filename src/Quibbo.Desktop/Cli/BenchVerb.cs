@@ -30,6 +30,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(inv, "quibbo bench: scene {0}, {1} frames each, {2}x{3}, offscreen, no vsync, each frame waited for", scene, frames, game.Width, game.Height));
         Console.WriteLine(string.Format(inv, "  first frame        {0,8:0} ms after process start (Main at {1:0} ms)", game.FirstFrameMs, Startup.MainAfterStartMs));
+        Console.WriteLine(string.Format(inv, "    window and graphics ready at {0:0} ms; game session made in {1:0} ms", game.SessionStartMs, game.SessionMs));
         Console.WriteLine(string.Format(inv, "  bare loop          {0,8:0.000} ms/frame ({1:0} fps)", game.BareMsPerFrame, 1000 / game.BareMsPerFrame));
         Console.WriteLine(string.Format(inv, "  scene frame        {0,8:0.000} ms/frame ({1:0} fps): update {2:0.000}, draw {3:0.000}",
             game.SceneMsPerFrame, 1000 / game.SceneMsPerFrame, game.SceneUpdateMs, game.SceneDrawMs));

@@ -56,7 +56,7 @@ public static class GameWiring
             store ??= persistent ? OpenStore() : new MemoryPreferenceStore();
             Prefs.Store = store;
             world.FrameEnded += () => store.SaveIfDirty();
-            Configure(world, Levels);
+            Configure(world, new LazyLevels());
         });
         setup.Closing.Add(_ => store?.Save());
         return setup;
@@ -69,6 +69,12 @@ public static class GameWiring
         world.Services.Set<ISpriteSizes>(new SpriteSizesFromCatalog(Sprites));
         world.Services.Set<IShareSheet>(new ClipboardShareSheet(world));
         GameScenes.Register(world);
+    }
+
+    /// <summary>Loads the level catalogue the first time a gameplay scene asks for it, not at start-up.</summary>
+    private sealed class LazyLevels : ILevelSource
+    {
+        public LevelsContainer Build(World world) => Levels.Build(world);
     }
 
     private static IPreferenceStore OpenStore()
