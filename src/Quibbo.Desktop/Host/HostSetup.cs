@@ -73,5 +73,5 @@ public sealed class HostSetup
     }
 
     private static ITextDrawer DefaultText(GraphicsDevice device, string? contentRoot) =>
-        (ITextDrawer?)FontFileTextDrawer.TryCreate(contentRoot) ?? new GreyBarTextDrawer(device);
+        (ITextDrawer?)Wiring.ShapedTextDrawer.TryCreate(device, contentRoot) ?? new GreyBarTextDrawer(device);
 }

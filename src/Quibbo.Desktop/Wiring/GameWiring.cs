@@ -46,8 +46,6 @@ public static class GameWiring
     {
         var setup = HostSetup.CreateDefault();
         setup.StartScene = "MainMenu";
-        setup.CreateText = static (device, root) =>
-            (ITextDrawer?)ShapedTextDrawer.TryCreate(device, root) ?? new GreyBarTextDrawer(device);
         setup.CreateSprites = static (device, _) => new CatalogSprites(device, Sprites);
         setup.CreateAudio = static () => new SynthAudioOut();
         IPreferenceStore? store = null;
