@@ -10,7 +10,7 @@ public class LevelCatalogTests
     private static readonly Lazy<LevelCatalog> Catalog = new(() =>
     {
         ComponentTypes.Shared.AddAssembly(typeof(Quibbo.Game.Core.BaseStage).Assembly);
-        var content = ContentRoot.Find();
+        var content = RepoContent.Directory;
         return LevelCatalog.Load(content, SpriteCatalog.Load(content));
     });
 

@@ -1,4 +1,4 @@
-namespace Quibbo.Desktop.Tests.Art;
+namespace Quibbo.Tests.Shared;
 
 /// <summary>Finds the repository's content folder from the test's output folder.</summary>
 internal static class RepoContent
