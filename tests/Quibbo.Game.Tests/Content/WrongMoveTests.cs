@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quibbo.Engine.Assets;
+using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Storage;
+using Quibbo.Engine.Templates;
+using Quibbo.Game.Core;
+using Quibbo.Game.Core.Content;
+
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The tempting wrong moves of the levels on disk: each shows its cross (or nothing) and never wins.</summary>
+public class WrongMoveTests : IDisposable
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
+    {
+        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+        var content = ContentRoot.Find();
+        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
+    });
+
+    private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
+    public void Dispose() => _prefs.Dispose();
+
+    /// <summary>Steps written as in a template's solution block.</summary>
+    private static IReadOnlyList<SolutionStep> Steps(string yaml)
+    {
+        var r = TemplateLoader.LoadText("template: Steps\nroot:\n  name: Level\nsolution:\n" + yaml, "Steps.yaml");
+        Assert.True(r.Ok, string.Join("\n", r.Faults));
+        return r.Solution;
+    }
+
+    private static (HeadlessHost host, GameObject level) Start(string template)
+    {
+        var host = LevelSolver.StartLevel(Catalog.Value.Single(template));
+        return (host, LevelManager._Instance!.levelObj!);
+    }
+
+    private static int Crosses() =>
+        UIPanelManager._Insance!._PanelParent!.gameObject.children.Count(c => c.name.Contains("Cross"));
+
+    private static bool Won(HeadlessHost host) =>
+        host.RunUntil(() => UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }, 3);
+
+    public static TheoryData<string, string, int> Moves() => new()
+    {
+        { "TP_FeathersOrRocks", "  - tap: Feathers\n  - tap: Rocks\n", 2 },
+        { "TP_EmptyPlate", "  - tap: Three\n", 1 },
+        { "TP_SmallestAnimal", "  - tap: Elephant\n", 1 },
+        { "TP_MonthsWith28Days", "  - tap: One\n", 1 },
+        // The red wire: a cross at the wire.
+        { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1 },
+        // The sun still up: the snowman melts.
+        { "DR_SaveTheSnowman", "  - tap: Snowman\n", 1 },
+        // Down behind the hills and back up again before the tap.
+        { "DR_SaveTheSnowman", "  - drag: { from: Sun, by: [0, -950] }\n  - drag: { from: Sun, by: [0, 950] }\n  - tap: Snowman\n", 1 },
+        // Drying in the rain does nothing at all.
+        { "DR_DryTheShirt", "  - drag: { from: Shirt, to: Cloud }\n", 0 },
+        // The merged piece is not the answer until it is tapped.
+        { "DR_FindEight", "  - drag: { from: Three, to: Five }\n", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_does_not_win(string template, string steps, int crosses)
+    {
+        var (host, _) = Start(template);
+        new SolutionPlayer(host, () => LevelManager._Instance?.levelObj).Play(Steps(steps));
+        Assert.Equal(crosses, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        Assert.False(Won(host));
+    }
+
+    [Fact]
+    public void The_scissors_go_back_from_the_red_wire_and_the_blue_wire_still_wins()
+    {
+        var (host, level) = Start("DR_DefuseBomb");
+        var scissors = level.FindChild("Scissors")!.transform;
+        var red = level.FindChild("RedWire")!;
+        var blue = level.FindChild("BlueWire")!;
+        var start = scissors.position;
+        var player = new SolutionPlayer(host, () => LevelManager._Instance?.levelObj);
+        player.Play(Steps("  - drag: { from: Scissors, to: RedWire }\n"));
+        Assert.False(red.activeSelf);
+        host.RunFor(0.6);
+        Assert.Equal(start.X, scissors.position.X, 3);
+        Assert.Equal(start.Y, scissors.position.Y, 3);
+        Assert.True(red.activeSelf);
+
+        player.Play(Catalog.Value.Library.Get("DR_DefuseBomb")!.Solution);
+        Assert.False(blue.activeSelf);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_shirt_dries_once_the_cloud_has_gone()
+    {
+        var (host, level) = Start("DR_DryTheShirt");
+        var cloud = level.FindChild("Cloud")!;
+        var sun = level.FindChild("Sun")!;
+        var player = new SolutionPlayer(host, () => LevelManager._Instance?.levelObj);
+        // Hung in the rain, the shirt lies over the cloud: the cloud must still take the tap.
+        player.Play(Steps("  - drag: { from: Shirt, to: Cloud }\n"));
+        Assert.False(Won(host));
+
+        // The shirt now lies over the cloud; the cloud's top still takes the tap.
+        player.Play(Steps("  - tap: CloudTop\n  - drag: { from: Shirt, by: [0, -40] }\n"));
+        Assert.True(Won(host));
+        // The rain cloud goes for good and the sun behind it stays.
+        Assert.False(cloud.activeSelf);
+        Assert.True(sun.activeSelf);
+    }
+}
