@@ -14,7 +14,7 @@ public class WrongMoveTests : IDisposable
     private static readonly Lazy<LevelCatalog> Catalog = new(() =>
     {
         ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = ContentRoot.Find();
+        var content = RepoContent.Directory;
         return LevelCatalog.Load(content, SpriteCatalog.Load(content));
     });
 
