@@ -60,7 +60,7 @@ public sealed class SheetVerb(HostSetup setup) : IVerb
                 var y = i / cols * (ch + LabelHeight);
                 batch.Draw(shots[i], new Rectangle(x, y, cw, ch), Color.White);
                 text.Draw(batch, names[i], new System.Drawing.RectangleF(x + 8, y + ch, cw - 16, LabelHeight),
-                    28, Color.White, TextAnchor.MiddleCenter, false, 0);
+                    28, Color.White, TextAnchor.MiddleCenter, false, 0, new TextStyle(false, true, 14));
             }
             batch.End();
             device.SetRenderTarget(null);
