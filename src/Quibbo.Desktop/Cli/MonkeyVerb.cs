@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Quibbo.Desktop.Wiring;
+using Quibbo.Game.Core;
+using Quibbo.Game.Core.Content;
+using Quibbo.Game.Core.Scenes;
+
+namespace Quibbo.Desktop.Cli;
+
+/// <summary>Throws random input at the game headless, from a fresh install, and reports what broke.</summary>
+public sealed class MonkeyVerb : IVerb
+{
+    public string Name => "monkey";
+    public string Summary => "random-input soak, headless: errors, escaped exceptions, stuck screens, growth";
+
+    public IReadOnlyList<VerbOption> Options { get; } = new[]
+    {
+        new VerbOption("seconds", null, true, "game time to play (default 120)", "N"),
+        new VerbOption("seed", null, true, "seed of the run; the same seed plays the same run (default 1)", "N"),
+        new VerbOption("scene", null, true, "MainMenu (default: plays through the menu into levels) or GamePlay", "NAME"),
+        new VerbOption("level", null, true, "play the gameplay screen with this one template in every slot", "NAME"),
+        new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
+    };
+
+    public int Run(CliArgs args)
+    {
+        var seconds = args.GetInt("seconds", 120, 1, 24 * 3600);
+        var seed = args.GetInt("seed", 1, int.MinValue, int.MaxValue);
+        var (w, h) = CliArgs.ParseSize(args.Get("size") ?? $"{LevelSolver.ScreenWidth}x{LevelSolver.ScreenHeight}");
+        var scene = args.Get("scene") ?? GameScenes.MainMenu;
+        if (scene is not (GameScenes.MainMenu or GameScenes.GamePlay))
+            throw new CliException($"--scene must be {GameScenes.MainMenu} or {GameScenes.GamePlay}, not \"{scene}\"");
+        ILevelSource? single = null;
+        if (args.Get("level") is { } level)
+        {
+            var levels = GameWiring.Levels;
+            if (!levels.Library.Contains(level)) throw new CliException($"no level named \"{level}\"");
+            if (levels.Library.Get(level) is { Ok: false } broken)
+                throw new CliException($"level \"{level}\" has faults: {string.Join("; ", broken.Faults)}");
+            single = levels.Single(level);
+            scene = GameScenes.GamePlay;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var options = new MonkeyOptions
+        {
+            Seconds = seconds, Seed = seed, Scene = scene, Width = w, Height = h,
+            WallClock = () => clock.Elapsed.TotalSeconds,
+        };
+        // The whole catalogue loads inside the run when no level is named, so its faults count.
+        var monkey = new Monkey(options, world => GameWiring.Configure(world, single ?? GameWiring.Levels as ILevelSource));
+        var report = monkey.Run(Console.WriteLine);
+        report.WriteSummary(Console.Out);
+        return report.Failed ? 1 : 0;
+    }
+}

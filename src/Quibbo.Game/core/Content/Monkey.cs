@@ -1,0 +1,204 @@
+using System.Globalization;
+using Quibbo.Engine.Animation;
+using Quibbo.Engine.Diagnostics;
+using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Storage;
+
+namespace Quibbo.Game.Core.Content;
+
+/// <summary>
+/// A random-input soak of the game, headless: a fresh install on a seeded world, taps, drags,
+/// holds, pinches, wheel, keys and device moves thrown at it through the host's input for a
+/// stretch of game time, while it watches for error log lines, exceptions that escape a frame,
+/// screens that take no input and live counts that keep growing. One seed, one run.
+/// </summary>
+public sealed class Monkey
+{
+    /// <summary>Escaped exceptions after which the run stops: the frame throws every time.</summary>
+    public const int MaxEscapes = 200;
+
+    private readonly MonkeyOptions _options;
+    private readonly Action<World> _configure;
+    private readonly Dictionary<string, MonkeyFault> _errors = new();
+    private readonly Dictionary<string, MonkeyFault> _escapes = new();
+    private readonly List<GameObject> _targets = new();
+    private MonkeyReport _report = null!;
+    private HeadlessHost _host = null!;
+    private double _nextSample, _nextProgress;
+    private double? _stuckSince;
+    private string _stuckWhy = "", _stuckScreen = "";
+    private string? _scene;
+    private GameObject? _level;
+    private int _escapeCount;
+    private ulong _trace = 14695981039346656037UL;
+
+    /// <param name="configure">Registers the game's scenes and services on the new world (before the first scene loads).</param>
+    public Monkey(MonkeyOptions options, Action<World> configure)
+    {
+        _options = options;
+        _configure = configure;
+    }
+
+    /// <summary>Plays the run; <paramref name="progress"/> gets a line every few seconds of game time.</summary>
+    public MonkeyReport Run(Action<string>? progress = null)
+    {
+        _report = new MonkeyReport { Options = _options };
+        var store = new MemoryPreferenceStore();
+        using var prefs = Prefs.Use(store);
+        using var sink = EngineLog.AddSink(OnLog);
+        var wallStart = _options.WallClock?.Invoke();
+        // The mode survives scenes in a static; a run starts where a fresh launch does.
+        LevelManager.levelType = LevelManager.GameMode.NormalMode;
+        _host = new HeadlessHost(_options.Width, _options.Height, _options.Seed);
+        var world = _host.World;
+        world.FrameEnded += () => store.SaveIfDirty();
+        var hands = new MonkeyHands(_host, new GameRandom(_options.Seed), () => Frame(progress));
+        try
+        {
+            _configure(world);
+            world.Scenes.LoadSceneNow(_options.Scene);
+        }
+        catch (Exception e)
+        {
+            Escaped(e);
+            _report.Aborted = $"scene \"{_options.Scene}\" could not start";
+        }
+        _nextProgress = _options.ProgressEvery;
+        while (!Over)
+        {
+            var gesture = hands.Pick();
+            var did = hands.Play(gesture);
+            _report.Gestures[gesture] = _report.Gestures.GetValueOrDefault(gesture) + 1;
+            Mix(did);
+            hands.Pause();
+        }
+        Sample();
+        EndStuck();
+        _report.Seconds = Elapsed;
+        _report.LevelsWon = Constant_s.ReachecMaxLevel;
+        _report.Growth = MonkeyGrowth.Find(_report.Samples);
+        _report.Errors.AddRange(_errors.Values.OrderBy(f => f.FirstFrame));
+        _report.Exceptions.AddRange(_escapes.Values.OrderBy(f => f.FirstFrame));
+        _report.Trace = _trace;
+        if (wallStart is { } started) _report.WallSeconds = _options.WallClock!() - started;
+        return _report;
+    }
+
+    private double Elapsed => _host.World.Time.unscaledTime;
+
+    private bool Over => _report.Aborted is not null || Elapsed >= _options.Seconds - 1e-6;
+
+    /// <summary>One frame, guarded: what escapes it is recorded and the run goes on, as far as it can.</summary>
+    private void Frame(Action<string>? progress)
+    {
+        // Past the end a gesture still finishes, but without frames.
+        if (Over) return;
+        try { _host.World.Frame(); }
+        catch (Exception e) { Escaped(e); }
+        _report.Frames++;
+        var now = Elapsed;
+        if (now + 1e-6 >= _nextSample)
+        {
+            _nextSample += _options.SampleEvery;
+            Sample();
+        }
+        if (progress is not null && now + 1e-6 >= _nextProgress)
+        {
+            _nextProgress += _options.ProgressEvery;
+            progress(string.Create(CultureInfo.InvariantCulture,
+                $"[{now:0}/{_options.Seconds:0} s] screen {Screen()}, {_errors.Values.Sum(f => f.Count)} errors so far{(_escapes.Count > 0 ? $", {_escapeCount} escaped exceptions" : "")}"));
+        }
+    }
+
+    private void OnLog(LogLevel level, string message)
+    {
+        if (level != LogLevel.Error) return;
+        Record(_errors, message, null);
+    }
+
+    private void Escaped(Exception e)
+    {
+        _escapeCount++;
+        var top = e.StackTrace?.Split('\n').Take(6).Select(l => l.Trim()).ToArray() ?? [];
+        Record(_escapes, $"{e.GetType().Name}: {e.Message}", string.Join("\n", top));
+        if (_escapeCount >= MaxEscapes) _report.Aborted = $"{MaxEscapes} exceptions escaped frames";
+    }
+
+    private void Record(Dictionary<string, MonkeyFault> into, string message, string? detail)
+    {
+        var key = detail is null ? message : message + "\n" + detail.Split('\n').FirstOrDefault();
+        if (into.TryGetValue(key, out var seen)) { seen.Count++; return; }
+        // A line logged while the host is being made has no world yet.
+        var world = _host?.World;
+        into[key] = new MonkeyFault(message, world?.Time.frameCount ?? 0, world?.Time.unscaledTime ?? 0, world is null ? "start" : Screen(), detail);
+    }
+
+    private string Screen()
+    {
+        var scene = _host.World.Scenes.activeScene?.name ?? "(none)";
+        if (LevelManager._Instance is { levelObj: not null })
+            return $"{scene} level {Constant_s.TextLevel}";
+        if (UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }) return $"{scene} win panel";
+        return scene;
+    }
+
+    private void Sample()
+    {
+        var world = _host.World;
+        var now = Elapsed;
+        var scene = world.Scenes.activeScene?.name ?? "(none)";
+        if (_scene != scene)
+        {
+            if (_scene is not null) _report.SceneChanges++;
+            _scene = scene;
+            Mix("scene " + scene);
+        }
+        _report.SecondsOnScene[scene] = _report.SecondsOnScene.GetValueOrDefault(scene) + (_report.Samples.Count == 0 ? 0 : now - _report.Samples[^1].Second);
+        if (LevelManager._Instance?.levelObj is { } level && level != _level)
+        {
+            _level = level;
+            _report.LevelsShown++;
+            Mix("level " + Constant_s.TextLevel);
+        }
+
+        var objects = 0;
+        var components = 0;
+        void Count(GameObject go)
+        {
+            objects++;
+            components += go.components.Count;
+            foreach (var c in go.children) Count(c);
+        }
+        if (world.Scenes.activeScene is { } active)
+            foreach (var r in active.rootObjects) Count(r);
+        foreach (var r in world.Scenes.persistentScene.rootObjects) Count(r);
+        var animations = world.TryGetSystem<AnimationSystem>()?.Count ?? 0;
+        _report.Samples.Add(new MonkeySample(now, scene, objects, components, animations, world.Routines.Count, world.Invokes.Count));
+
+        // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
+        MonkeyTargets.Collect(_host, _targets);
+        var why = !world.Events.enabled ? "pointer events are switched off" : _targets.Count == 0 ? "nothing on screen takes a pointer hit" : null;
+        if (why is null) { EndStuck(); return; }
+        if (_stuckSince is null) { _stuckSince = now; _stuckWhy = why; _stuckScreen = Screen(); }
+    }
+
+    private void EndStuck()
+    {
+        if (_stuckSince is not { } since) return;
+        var lasted = Elapsed - since;
+        if (lasted >= _options.StuckAfter) _report.Stuck.Add(new MonkeyStuck(_stuckScreen, since, lasted, _stuckWhy));
+        _stuckSince = null;
+    }
+
+    // FNV-1a over the trace text: same seed, same gestures, same screens, same digest.
+    private void Mix(string text)
+    {
+        foreach (var ch in text)
+        {
+            _trace ^= ch;
+            _trace *= 1099511628211UL;
+        }
+        _trace ^= '\n';
+        _trace *= 1099511628211UL;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quibbo.Game.Core.Content;
+
+/// <summary>The kinds of input a monkey run throws at the game.</summary>
+public enum MonkeyGesture
+{
+    Tap, Drag, Hold, Pinch, TwoFingerTap, Wheel, Key, Turn, Flip, Tilt, Shake, Wait,
+}

@@ -1,0 +1,17 @@
+namespace Quibbo.Game.Core.Content;
+
+/// <summary>The live counts of a world at one moment of a monkey run.</summary>
+public readonly record struct MonkeySample(
+    double Second, string Scene, int Objects, int Components, int Animations, int Routines, int TimedCalls)
+{
+    public static readonly string[] Measures = ["objects", "components", "animations", "routines", "timed calls"];
+
+    public int this[int measure] => measure switch
+    {
+        0 => Objects,
+        1 => Components,
+        2 => Animations,
+        3 => Routines,
+        _ => TimedCalls,
+    };
+}
