@@ -3,6 +3,8 @@ using Quibbo.Desktop.Demo;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Engine.Core;
 using Quibbo.Engine.Diagnostics;
+using Quibbo.Game.Core.Menu;
+using Quibbo.Game.Core.Scenes;
 
 namespace Quibbo.Desktop.Host;
 
@@ -39,6 +41,8 @@ public sealed class HostSetup
     {
         var setup = new HostSetup();
         setup.Configure.Add(DemoScene.Register);
+        setup.Configure.Add(GameScenes.Register);
+        if (ContentPaths.Root is { } content) setup.Configure.Add(w => w.Services.Set(ReminderTexts.Load(content)));
         return setup;
     }
 
