@@ -19,7 +19,7 @@ internal static class MenuOverlays
         var play = UiKit.Button(bg, "PlayBtn", new Vector2(700, 250), new Vector2(0, -380), UiPalette.Green, "Play", null, 130);
         Bind(play, menu, nameof(MainMenu_UI.OnClick_PlayFromTutorial));
         GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Play");
-        UiKit.Icon(bg, "Hand", "body/point_down", 220, new Vector2(120, -130));
+        UiKit.Icon(bg, "Hand", "body/point_down", 180, new Vector2(330, -190));
     }
 
     public static void BuildSplash(GameObject canvas, MainMenu_UI menu)
