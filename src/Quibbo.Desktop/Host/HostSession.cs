@@ -33,6 +33,13 @@ public sealed class HostSession : IDisposable
     private int _width = 1280, _height = 720;
     private long _lastDrawCalls;
 
+    private static readonly (Keys key, string name)[] GameKeys =
+    [
+        (Keys.Escape, "Escape"), (Keys.Tab, "Tab"), (Keys.Enter, "Enter"), (Keys.Space, "Space"),
+        (Keys.Up, "Up"), (Keys.Down, "Down"), (Keys.Left, "Left"), (Keys.Right, "Right"),
+        (Keys.LeftShift, "LeftShift"), (Keys.RightShift, "LeftShift"),
+    ];
+
     public HostSession(GraphicsDevice device, HostSetup setup, string? scene = null, string? language = null)
     {
         _device = device;
@@ -79,10 +86,17 @@ public sealed class HostSession : IDisposable
             else pose = PoseControls.Apply(pose, a);
         }
         World.Input.Pose = pose;
-        var escape = keys.IsKeyDown(Keys.Escape);
-        var escapeWas = _keysWas.IsKeyDown(Keys.Escape);
-        if (_pressed.Contains(Keys.Escape) && !escapeWas) World.Input.SetKey("Escape", true);
-        if (!escape && (escapeWas || _pressed.Contains(Keys.Escape))) World.Input.SetKey("Escape", false);
+        // Keys the game reads itself: back, and moving the keyboard focus through buttons.
+        // While T is held the arrows tilt the phone instead.
+        var tilting = keys.IsKeyDown(Keys.T);
+        foreach (var (key, name) in GameKeys)
+        {
+            if (tilting && key is Keys.Up or Keys.Down or Keys.Left or Keys.Right) continue;
+            var down = keys.IsKeyDown(key);
+            var was = _keysWas.IsKeyDown(key);
+            if (_pressed.Contains(key) && !was) World.Input.SetKey(name, true);
+            if (!down && (was || _pressed.Contains(key))) World.Input.SetKey(name, false);
+        }
         _keysWas = keys;
 
         var placement = _phone.Update((float)seconds, pose, 0, 0, _width - panelWidth, _height);

@@ -63,7 +63,11 @@ public sealed class QuibboGame : XGame
         base.Initialize();
     }
 
-    protected override void LoadContent() => Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
+    protected override void LoadContent()
+    {
+        Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
+        Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
+    }
 
     private void OnResize(object? sender, EventArgs e)
     {

@@ -13,7 +13,8 @@ public static class ContentCharacters
     public const string SamplesFile = "samples.tsv";
 
     static readonly string[] Extensions = { ".yaml", ".yml", ".json", ".txt", ".tsv" };
-    static readonly string[] SkippedFolders = { "fonts", "art" };
+    // Notifications are drawn by the system, not by the game's fonts.
+    static readonly string[] SkippedFolders = { "fonts", "art", "notifications" };
 
     /// <summary>Every file that counts, as full paths in a stable order.</summary>
     public static List<string> TextFiles(string contentRoot)

@@ -10,6 +10,7 @@ using Quibbo.Game.Core;
 using Quibbo.Game.Core.Content;
 using Quibbo.Game.Core.Scenes;
 using Quibbo.Game.Platform;
+using Quibbo.Game.Core.Menu;
 
 namespace Quibbo.Desktop.Wiring;
 
@@ -55,6 +56,8 @@ public static class GameWiring
             Prefs.Store = store;
             world.FrameEnded += () => store.SaveIfDirty();
             Configure(world, new LazyLevels());
+            // Reminders are only scheduled for the player's own install, never by tools.
+            if (persistent) world.Services.Set<ILocalNotifications>(LocalNotificationFile.InDataFolder());
         });
         setup.Closing.Add(_ => store?.Save());
         return setup;
@@ -66,6 +69,7 @@ public static class GameWiring
         world.Services.Set(levels);
         world.Services.Set<ISpriteSizes>(new SpriteSizesFromCatalog(Sprites));
         world.Services.Set<IShareSheet>(new ClipboardShareSheet(world));
+        world.Services.Set(ReminderTexts.Load(ContentRoot));
         GameScenes.Register(world);
     }
 

@@ -10,4 +10,11 @@ public static class Device
     public static IHaptics? Haptics(World? world) => world?.Services.Get<IHaptics>();
 
     public static IShareSheet? ShareSheet(World? world) => world?.Services.Get<IShareSheet>();
+
+    public static ILocalNotifications? Notifications(World? world) => world?.Services.Get<ILocalNotifications>();
+
+    public static IAppLifetime? AppLifetime(World? world) => world?.Services.Get<IAppLifetime>();
+
+    /// <summary>Wall-clock dates: the world's time provider, else the system's.</summary>
+    public static TimeProvider Clock(World? world) => world?.Services.Get<TimeProvider>() ?? TimeProvider.System;
 }

@@ -68,6 +68,9 @@ internal sealed class Gameplay : IDisposable
         UIPanelManager.OpenDailySelectionfromGameplayBtn = false;
         LevelNode_UI.comingfromlevelSelection = false;
         LevelNode_UI.levelnofromlevelSelection = 0;
+        // A gameplay test stands for a run that began at the menu: its splash is over.
+        MainMenu_UI.isSplashLoaded = true;
+        Quibbo.Game.Core.Startup.LoadSceneManager.isSplashLoaded = true;
         MyAddManager.ResetRecorded();
         OrvyAnalysisManager.LogPath = null;
     }

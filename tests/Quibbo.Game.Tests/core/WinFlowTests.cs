@@ -174,13 +174,16 @@ public class WinFlowTests
         LevelManager.ListjustCompleted = true;
         g.Host.Tap(Gameplay.Header + "MainMenuBtn");
         Assert.Equal(0, g.World.Scenes.activeScene!.buildIndex);
-        Assert.True(UIPanelManager.gameplayToLvlSelection);
+        // The menu takes the request: level select is open and the flag spent.
+        Assert.True(g.World.Scenes.Find("Canvas/LevelSelectionPanel")!.activeSelf);
+        Assert.False(UIPanelManager.gameplayToLvlSelection);
         Assert.False(UIPanelManager.retryLevelpressed || LevelManager.ListjustCompleted);
         Assert.Null(UIPanelManager._Insance);
 
-        // And Play comes back to the level.
-        g.Host.Tap("Canvas/PlayBtn");
-        Assert.True(g.Host.RunUntil(() => UIPanelManager._Insance is not null, 1));
+        // And Play comes back to the level, behind a loading bar of at least a second.
+        g.Host.Tap("Canvas/LevelSelectionPanel/Header/BackBtn");
+        g.Host.Tap("Canvas/MainMenuPanel/PlayBtn");
+        Assert.True(g.Host.RunUntil(() => UIPanelManager._Insance is not null, 2));
         Assert.Equal("A0", g.Level.name);
     }
 

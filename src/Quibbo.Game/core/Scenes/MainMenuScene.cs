@@ -1,32 +1,52 @@
-using System.Numerics;
-using Quibbo.Engine.Binding;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Menu;
+using Quibbo.Game.Core.Startup;
 using Quibbo.Game.Widgets;
 
 namespace Quibbo.Game.Core.Scenes;
 
-/// <summary>Builds the main menu: the title and a Play button.</summary>
+/// <summary>
+/// Builds the main menu scene: the spawner of the persistent managers, then one canvas carrying
+/// the menu controller (so switching the canvas off and on re-translates every text under it),
+/// with the menu panel, level select, the daily and rank screens, the tutorial, the splash, the
+/// loading bar and the leave-the-game dialog, in that order from back to front.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(World world, Scene scene)
     {
-        StandInManagers.EnsureSpawned(world);
-        var menu = new GameObject("MainMenu_UI").AddComponent<MainMenu_UI>();
+        var spawner = new GameObject(nameof(SingletonManager)).AddComponent<SingletonManager>();
+        spawner.values = StandInManagers.Templates(world);
+
         var canvas = Canvas.Create();
+        var menu = canvas.AddComponent<MainMenu_UI>();
         Backdrop.Build(canvas);
+        MenuMainPanel.Build(canvas, menu);
+        MenuLevelSelectPanel.Build(canvas, menu);
+        MenuFramePanels.BuildDaily(canvas, menu);
+        MenuFramePanels.BuildRanks(canvas, menu);
+        MenuOverlays.BuildTutorial(canvas, menu);
+        MenuOverlays.BuildSplash(canvas, menu);
+        MenuOverlays.BuildLoading(canvas, menu);
 
-        var bulbs = UiKit.Panel(canvas, "Bulbs", new Vector2(300, 120), new Vector2(-170, -110), UiPalette.Cream, radius: 60, anchor: new Vector2(1, 1));
-        UiKit.Icon(bulbs, "Icon", "ui/bulb", 84, new Vector2(-80, UiKit.Lift));
-        var count = UiKit.Label(bulbs, "Count", Constant_s.Bulbs.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            64, UiPalette.Ink, new Vector2(150, 90), new Vector2(40, UiKit.Lift), bold: true);
-        count.alignment = TextAnchor.MiddleLeft;
+        var back = canvas.AddComponent<MenuBackKey>();
+        back.menu = menu;
+        back.quitDialog = MenuOverlays.BuildQuitDialog(canvas, back);
+        canvas.AddComponent<KeyboardFocus>();
 
-        UiKit.Icon(canvas, "Logo", "ui/bulb", 420, new Vector2(0, 480));
-        UiKit.Label(canvas, "Title", "Quibbo 2", 200, UiPalette.Ink, new Vector2(1100, 240), new Vector2(0, 140), bold: true);
-        UiKit.Label(canvas, "Subtitle", "Tricky riddles, one screen at a time", 60, UiPalette.InkSoft, new Vector2(1100, 100), new Vector2(0, -50));
+        var debugging = new GameObject(nameof(DevelopersDebuggingManager)).AddComponent<DevelopersDebuggingManager>();
+        debugging.TestingObjects.Add(MenuOverlays.BuildFrameCounter(canvas));
+    }
 
-        var play = UiKit.Button(canvas, "PlayBtn", new Vector2(640, 220), new Vector2(0, -360), UiPalette.Green, "Play", null, 110);
-        play.onClick.AddBinding(EventBinding.Create(menu, nameof(MainMenu_UI.OnClick_Play)));
-        play.gameObject.AddComponent<SimplePopupAnimation>();
+    /// <summary>
+    /// The menu with level select open and no splash, as the player finds it coming back from
+    /// gameplay through its menu button (for pictures of the level select).
+    /// </summary>
+    public static void BuildLevelSelect(World world, Scene scene)
+    {
+        LoadSceneManager.isSplashLoaded = true;
+        MainMenu_UI.isSplashLoaded = true;
+        UIPanelManager.gameplayToLvlSelection = true;
+        Build(world, scene);
     }
 }
