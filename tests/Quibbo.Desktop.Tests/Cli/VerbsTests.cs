@@ -79,7 +79,9 @@ public class VerbsTests
     [InlineData(new[] { "validate" }, 0, "templates valid")]
     [InlineData(new[] { "solve", "DR_KeyUnderBox" }, 0, "1/1 solved")]
     [InlineData(new[] { "solve", "NoSuchLevel" }, 1, "0/1 solved")]
-    public void Validate_and_solve_report_their_last_line_and_exit_code(string[] args, int code, string lastLine)
+    [InlineData(new[] { "monkey", "--seconds", "3", "--level", "DR_KeyUnderBox" }, 0, "0 error lines (0 distinct), 0 escaped exceptions")]
+    [InlineData(new[] { "monkey", "--scene", "Nowhere" }, 2, "See: quibbo monkey --help")]
+    public void Validate_solve_and_monkey_report_their_last_line_and_exit_code(string[] args, int code, string lastLine)
     {
         var verbs = Verbs.Create(Quibbo.Desktop.Wiring.GameWiring.Create(persistent: false));
         var saved = Console.Out;

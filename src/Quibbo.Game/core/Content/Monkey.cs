@@ -3,6 +3,9 @@ using Quibbo.Engine.Animation;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Hosting;
 using Quibbo.Engine.Storage;
+using Quibbo.Game.Core.Startup;
+using Quibbo.Game.Economy;
+using Quibbo.Game.Platform;
 
 namespace Quibbo.Game.Core.Content;
 
@@ -10,7 +13,8 @@ namespace Quibbo.Game.Core.Content;
 /// A random-input soak of the game, headless: a fresh install on a seeded world, taps, drags,
 /// holds, pinches, wheel, keys and device moves thrown at it through the host's input for a
 /// stretch of game time, while it watches for error log lines, exceptions that escape a frame,
-/// screens that take no input and live counts that keep growing. One seed, one run.
+/// screens that take no input and live counts that keep growing. One seed, one run. When the
+/// game asks to close, the player opens it again: a new world on the same install.
 /// </summary>
 public sealed class Monkey
 {
@@ -21,9 +25,12 @@ public sealed class Monkey
     private readonly Action<World> _configure;
     private readonly Dictionary<string, MonkeyFault> _errors = new();
     private readonly Dictionary<string, MonkeyFault> _escapes = new();
+    private readonly Dictionary<string, MonkeyFault> _warnings = new();
     private readonly List<GameObject> _targets = new();
     private MonkeyReport _report = null!;
-    private HeadlessHost _host = null!;
+    private HeadlessHost? _host;
+    private RecordingAppLifetime? _app;
+    private double _before;
     private double _nextSample, _nextProgress;
     private double? _stuckSince;
     private string _stuckWhy = "", _stuckScreen = "";
@@ -32,7 +39,7 @@ public sealed class Monkey
     private int _escapeCount;
     private ulong _trace = 14695981039346656037UL;
 
-    /// <param name="configure">Registers the game's scenes and services on the new world (before the first scene loads).</param>
+    /// <param name="configure">Registers the game's scenes and services on each new world (before the first scene loads).</param>
     public Monkey(MonkeyOptions options, Action<World> configure)
     {
         _options = options;
@@ -47,29 +54,24 @@ public sealed class Monkey
         using var prefs = Prefs.Use(store);
         using var sink = EngineLog.AddSink(OnLog);
         var wallStart = _options.WallClock?.Invoke();
-        // The mode survives scenes in a static; a run starts where a fresh launch does.
-        LevelManager.levelType = LevelManager.GameMode.NormalMode;
-        _host = new HeadlessHost(_options.Width, _options.Height, _options.Seed);
-        var world = _host.World;
-        world.FrameEnded += () => store.SaveIfDirty();
-        var hands = new MonkeyHands(_host, new GameRandom(_options.Seed), () => Frame(progress));
-        try
-        {
-            _configure(world);
-            world.Scenes.LoadSceneNow(_options.Scene);
-        }
-        catch (Exception e)
-        {
-            Escaped(e);
-            _report.Aborted = $"scene \"{_options.Scene}\" could not start";
-        }
+        var rng = new GameRandom(_options.Seed);
         _nextProgress = _options.ProgressEvery;
+        var hands = Launch(store, rng, progress, _options.Scene);
         while (!Over)
         {
             var gesture = hands.Pick();
             var did = hands.Play(gesture);
             _report.Gestures[gesture] = _report.Gestures.GetValueOrDefault(gesture) + 1;
             Mix(did);
+            if (QuitAsked)
+            {
+                // The player opens the game again, from its first screen.
+                _before = Elapsed;
+                _report.Relaunches++;
+                Mix("relaunch");
+                hands = Launch(store, rng, progress, Scenes.GameScenes.MainMenu);
+                continue;
+            }
             hands.Pause();
         }
         Sample();
@@ -79,21 +81,72 @@ public sealed class Monkey
         _report.Growth = MonkeyGrowth.Find(_report.Samples);
         _report.Errors.AddRange(_errors.Values.OrderBy(f => f.FirstFrame));
         _report.Exceptions.AddRange(_escapes.Values.OrderBy(f => f.FirstFrame));
+        _report.Warnings.AddRange(_warnings.Values.OrderBy(f => f.FirstFrame));
         _report.Trace = _trace;
         if (wallStart is { } started) _report.WallSeconds = _options.WallClock!() - started;
         return _report;
     }
 
-    private double Elapsed => _host.World.Time.unscaledTime;
+    /// <summary>A new world on the install, as a new process sees it, with the scene loaded.</summary>
+    private MonkeyHands Launch(MemoryPreferenceStore store, GameRandom rng, Action<string>? progress, string scene)
+    {
+        FreshProcess();
+        var host = new HeadlessHost(_options.Width, _options.Height, _options.Seed + _report.Relaunches);
+        _host = host;
+        var world = host.World;
+        world.FrameEnded += () => store.SaveIfDirty();
+        try
+        {
+            _configure(world);
+            // Dates follow the game clock and a quit is only counted, unless the caller has its own.
+            if (world.Services.Get<TimeProvider>() is null)
+            {
+                var before = _before;
+                world.Services.Set<TimeProvider>(new MonkeyClock(_options.StartDate, () => before + world.Time.unscaledTime));
+            }
+            _app = world.Services.Get<IAppLifetime>() as RecordingAppLifetime;
+            if (world.Services.Get<IAppLifetime>() is null) world.Services.Set<IAppLifetime>(_app = new RecordingAppLifetime());
+            world.Scenes.LoadSceneNow(scene);
+        }
+        catch (Exception e)
+        {
+            Escaped(e);
+            _report.Aborted = $"scene \"{scene}\" could not start";
+        }
+        return new MonkeyHands(host, rng, () => Frame(progress));
+    }
+
+    // The statics a new process starts with: the game keeps some state in them across scenes.
+    private static void FreshProcess()
+    {
+        LevelManager.levelType = LevelManager.GameMode.NormalMode;
+        LevelManager.swtichTickParent = false;
+        LevelManager.ListjustCompleted = false;
+        UIPanelManager.retryLevelpressed = false;
+        UIPanelManager.gameplayToLvlSelection = false;
+        UIPanelManager.gameplayToDailyPuzzleSelection = false;
+        UIPanelManager.OpenDailySelectionfromGameplayBtn = false;
+        LevelNode_UI.comingfromlevelSelection = false;
+        LevelNode_UI.levelnofromlevelSelection = 0;
+        LoadSceneManager.isSplashLoaded = false;
+        MainMenu_UI.isSplashLoaded = false;
+        MyAddManager.ResetRecorded();
+    }
+
+    private HeadlessHost Host => _host!;
+
+    private double Elapsed => _before + (_host?.World.Time.unscaledTime ?? 0);
+
+    private bool QuitAsked => _app is { QuitRequests: > 0 };
 
     private bool Over => _report.Aborted is not null || Elapsed >= _options.Seconds - 1e-6;
 
     /// <summary>One frame, guarded: what escapes it is recorded and the run goes on, as far as it can.</summary>
     private void Frame(Action<string>? progress)
     {
-        // Past the end a gesture still finishes, but without frames.
-        if (Over) return;
-        try { _host.World.Frame(); }
+        // Past the end, or once the game has asked to close, a gesture still finishes, but without frames.
+        if (Over || QuitAsked) return;
+        try { Host.World.Frame(); }
         catch (Exception e) { Escaped(e); }
         _report.Frames++;
         var now = Elapsed;
@@ -112,8 +165,8 @@ public sealed class Monkey
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level != LogLevel.Error) return;
-        Record(_errors, message, null);
+        if (level == LogLevel.Error) Record(_errors, message, null);
+        else if (level == LogLevel.Warning) Record(_warnings, message, null);
     }
 
     private void Escaped(Exception e)
@@ -128,14 +181,13 @@ public sealed class Monkey
     {
         var key = detail is null ? message : message + "\n" + detail.Split('\n').FirstOrDefault();
         if (into.TryGetValue(key, out var seen)) { seen.Count++; return; }
-        // A line logged while the host is being made has no world yet.
-        var world = _host?.World;
-        into[key] = new MonkeyFault(message, world?.Time.frameCount ?? 0, world?.Time.unscaledTime ?? 0, world is null ? "start" : Screen(), detail);
+        // Counted across launches; a line inside a frame belongs to the frame being run.
+        into[key] = new MonkeyFault(message, _report.Frames + 1, Elapsed, _host is null ? "start" : Screen(), detail);
     }
 
     private string Screen()
     {
-        var scene = _host.World.Scenes.activeScene?.name ?? "(none)";
+        var scene = Host.World.Scenes.activeScene?.name ?? "(none)";
         if (LevelManager._Instance is { levelObj: not null })
             return $"{scene} level {Constant_s.TextLevel}";
         if (UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }) return $"{scene} win panel";
@@ -144,7 +196,7 @@ public sealed class Monkey
 
     private void Sample()
     {
-        var world = _host.World;
+        var world = Host.World;
         var now = Elapsed;
         var scene = world.Scenes.activeScene?.name ?? "(none)";
         if (_scene != scene)
@@ -176,7 +228,7 @@ public sealed class Monkey
         _report.Samples.Add(new MonkeySample(now, scene, objects, components, animations, world.Routines.Count, world.Invokes.Count));
 
         // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
-        MonkeyTargets.Collect(_host, _targets);
+        MonkeyTargets.Collect(Host, _targets);
         var why = !world.Events.enabled ? "pointer events are switched off" : _targets.Count == 0 ? "nothing on screen takes a pointer hit" : null;
         if (why is null) { EndStuck(); return; }
         if (_stuckSince is null) { _stuckSince = now; _stuckWhy = why; _stuckScreen = Screen(); }

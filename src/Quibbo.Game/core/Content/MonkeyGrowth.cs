@@ -6,6 +6,9 @@ public sealed record MonkeyGrowth(string Measure, string Scene, int From, int To
     /// <summary>Windows a screen's samples are cut into; the floor of each window must not sink.</summary>
     public const int Windows = 6;
 
+    /// <summary>Windows whose floor must stand above the one before for the climb to count.</summary>
+    public const int MinRises = 3;
+
     public override string ToString() => $"{Measure} on {Scene} keep growing: floor {From} -> {To}";
 
     /// <summary>
@@ -31,10 +34,16 @@ public sealed record MonkeyGrowth(string Measure, string Scene, int From, int To
                     floors[w] = Enumerable.Range(from, to - from).Min(i => mine[i][m]);
                 }
                 var rising = true;
-                for (var w = 1; w < Windows; w++) rising &= floors[w] >= floors[w - 1];
+                var rises = 0;
+                for (var w = 1; w < Windows; w++)
+                {
+                    rising &= floors[w] >= floors[w - 1];
+                    if (floors[w] > floors[w - 1]) rises++;
+                }
                 var first = floors[0];
                 var last = floors[^1];
-                if (rising && last - first >= Math.Max(5, first / 5))
+                // One step up is a screen built on first use (a list filled once); a leak climbs again and again.
+                if (rising && rises >= MinRises && last - first >= Math.Max(5, first / 5))
                     found.Add(new MonkeyGrowth(MonkeySample.Measures[m], scene, first, last));
             }
         }

@@ -24,7 +24,7 @@ public sealed class MonkeyHands
     /// <summary>Keys a desktop player presses, by weight: back, focus moves, activation.</summary>
     private static readonly (string Key, int Weight)[] Keys =
     [
-        ("Escape", 4), ("Tab", 4), ("Enter", 3), ("Space", 1), ("LeftShift", 1), ("Up", 1), ("Down", 1), ("Left", 1), ("Right", 1),
+        ("Escape", 4), ("Tab", 4), ("Shift+Tab", 1), ("Enter", 3), ("Space", 1), ("Up", 1), ("Down", 1), ("Left", 1), ("Right", 1),
     ];
 
     private readonly HeadlessHost _host;
@@ -110,10 +110,14 @@ public sealed class MonkeyHands
             case MonkeyGesture.Key:
             {
                 var key = PickKey();
-                Input.SetKey(key, true);
+                var shifted = key.StartsWith("Shift+", StringComparison.Ordinal);
+                var name = shifted ? key["Shift+".Length..] : key;
+                if (shifted) { Input.SetKey("LeftShift", true); Frames(1); }
+                Input.SetKey(name, true);
                 Frames(_rng.Range(1, 4));
-                Input.SetKey(key, false);
+                Input.SetKey(name, false);
                 Frames(1);
+                if (shifted) { Input.SetKey("LeftShift", false); Frames(1); }
                 return Inv($"key {key}");
             }
             case MonkeyGesture.Turn:

@@ -24,6 +24,9 @@ public sealed record MonkeyOptions
     /// <summary>Seconds a screen may take no input at all before it counts as stuck.</summary>
     public double StuckAfter { get; init; } = 10;
 
+    /// <summary>The date the game sees when the run starts; it moves on with the game time.</summary>
+    public DateTimeOffset StartDate { get; init; } = new(2025, 6, 2, 9, 0, 0, TimeSpan.Zero);
+
     /// <summary>Wall-clock seconds since some fixed moment, for the speed figures; null leaves them out.</summary>
     public Func<double>? WallClock { get; init; }
 }

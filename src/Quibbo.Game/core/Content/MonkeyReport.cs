@@ -16,6 +16,9 @@ public sealed class MonkeyReport
 
     public List<MonkeyFault> Errors { get; } = new();
     public List<MonkeyFault> Exceptions { get; } = new();
+
+    /// <summary>Warning lines: shown, but they do not fail the run.</summary>
+    public List<MonkeyFault> Warnings { get; } = new();
     public List<MonkeySample> Samples { get; } = new();
     public List<MonkeyGrowth> Growth { get; internal set; } = new();
     public List<MonkeyStuck> Stuck { get; } = new();
@@ -23,6 +26,9 @@ public sealed class MonkeyReport
 
     /// <summary>Seconds spent on each scene.</summary>
     public Dictionary<string, double> SecondsOnScene { get; } = new();
+
+    /// <summary>Times the game asked to close and was opened again.</summary>
+    public int Relaunches { get; internal set; }
 
     /// <summary>Times the active scene changed.</summary>
     public int SceneChanges { get; internal set; }
@@ -51,7 +57,7 @@ public sealed class MonkeyReport
         if (WallSeconds is { } wall && wall > 0)
             w.WriteLine(string.Create(inv, $"  speed: {wall:0.0} s of wall time, {Seconds / wall:0.0} simulated s per wall s, {Frames / wall:0} frames per wall s"));
         w.WriteLine($"  gestures: {string.Join(", ", Gestures.OrderByDescending(g => g.Value).Select(g => $"{g.Key} {g.Value}"))}");
-        w.WriteLine($"  screens: {string.Join(", ", SecondsOnScene.Select(s => string.Create(inv, $"{s.Key} {s.Value:0} s")))}; {SceneChanges} scene changes");
+        w.WriteLine($"  screens: {string.Join(", ", SecondsOnScene.Select(s => string.Create(inv, $"{s.Key} {s.Value:0} s")))}; {SceneChanges} scene changes, {Relaunches} quits and relaunches");
         w.WriteLine($"  levels: {LevelsShown} shown, {LevelsWon} won");
         if (Samples.Count > 0)
         {
@@ -68,6 +74,8 @@ public sealed class MonkeyReport
             if (e.Detail is not null) w.WriteLine("      " + e.Detail.Replace("\n", "\n      "));
         }
         foreach (var e in Errors) w.WriteLine($"  ERROR: {e}");
+        foreach (var e in Warnings.Take(10)) w.WriteLine($"  warning: {e}");
+        if (Warnings.Count > 10) w.WriteLine($"  ... and {Warnings.Count - 10} more distinct warnings");
         if (Aborted is not null) w.WriteLine($"  ABORTED: {Aborted}");
         w.WriteLine($"  trace {Trace:x16}: {ErrorLines} error lines ({Errors.Count} distinct), {Exceptions.Sum(e => e.Count)} escaped exceptions, {Stuck.Count} stuck, {Growth.Count} growing");
     }

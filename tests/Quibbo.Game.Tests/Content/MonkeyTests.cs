@@ -1,0 +1,117 @@
+using Quibbo.Engine.Assets;
+using Quibbo.Engine.Diagnostics;
+using Quibbo.Engine.Templates;
+using Quibbo.Game.Core;
+using Quibbo.Game.Core.Content;
+using Quibbo.Game.Core.Scenes;
+using Quibbo.Game.Platform;
+
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The random-input soak: the game survives it, a seed replays, and what it watches for is caught.</summary>
+public class MonkeyTests
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
+    {
+        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+        var content = RepoContent.Directory;
+        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
+    });
+
+    private static Action<World> Game(ILevelSource levels) => world =>
+    {
+        world.Services.Set(levels);
+        GameScenes.Register(world);
+    };
+
+    [Theory]
+    [InlineData("TP_FeathersOrRocks", 5)]
+    [InlineData("DR_SaveTheSnowman", 11)]
+    public void A_level_takes_twenty_seconds_of_random_input_without_an_error(string template, int seed)
+    {
+        var options = new MonkeyOptions { Seconds = 20, Seed = seed, Scene = GameScenes.GamePlay };
+        var report = new Monkey(options, Game(Catalog.Value.Single(template))).Run();
+
+        var summary = new StringWriter();
+        report.WriteSummary(summary);
+        Assert.True(report.Errors.Count == 0 && report.Exceptions.Count == 0 && report.Aborted is null, summary.ToString());
+        Assert.True(report.Seconds >= 20 && report.Gestures.Values.Sum() > 20, summary.ToString());
+        Assert.True(report.LevelsShown >= 1);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_run_through_the_menu()
+    {
+        MonkeyReport Play(int seed) =>
+            new Monkey(new MonkeyOptions { Seconds = 25, Seed = seed }, Game(Catalog.Value)).Run();
+
+        var first = Play(3);
+        var again = Play(3);
+        var other = Play(4);
+        Assert.Equal(first.Trace, again.Trace);
+        Assert.Equal(first.Samples, again.Samples);
+        Assert.NotEqual(first.Trace, other.Trace);
+        Assert.Contains(GameScenes.MainMenu, first.SecondsOnScene.Keys);
+    }
+
+    /// <summary>Logs an error now and then and asks the game to close after a second.</summary>
+    private sealed class Faulty : Component
+    {
+        protected override void Update()
+        {
+            if (World.Time.frameCount % 30 == 0) EngineLog.Error("faulty: boom");
+            if (World.Time.frameCount == 60) Device.AppLifetime(World)!.Quit();
+        }
+    }
+
+    [Fact]
+    public void Error_lines_escaped_exceptions_quits_and_dead_screens_are_reported()
+    {
+        var escapes = 0;
+        Action<World> configure = world =>
+        {
+            world.Scenes.Register(GameScenes.MainMenu, 0, (_, _) => new GameObject("Faulty").AddComponent<Faulty>());
+            // Nothing inside the frame may throw out of it, except a handler of its very end.
+            world.FrameEnded += () => { if (world.Time.frameCount == 10 && escapes++ == 0) throw new InvalidOperationException("escaped"); };
+        };
+        var options = new MonkeyOptions { Seconds = 5, Seed = 2, StuckAfter = 2 };
+        var report = new Monkey(options, configure).Run();
+
+        var error = Assert.Single(report.Errors);
+        Assert.Equal("faulty: boom", error.Message);
+        Assert.Equal(30, error.FirstFrame);
+        Assert.True(error.Count > 5);
+        var escaped = Assert.Single(report.Exceptions);
+        Assert.Equal((10, "InvalidOperationException: escaped"), (escaped.FirstFrame, escaped.Message));
+        Assert.True(report.Relaunches >= 3, $"{report.Relaunches} relaunches");
+        Assert.True(report.Seconds >= 5);
+        var stuck = Assert.Single(report.Stuck);
+        Assert.Contains("nothing on screen takes a pointer hit", stuck.Why);
+        Assert.True(report.Failed);
+    }
+
+    private static List<MonkeySample> Samples(string scene, Func<int, int> objects, int count = 60) =>
+        Enumerable.Range(0, count).Select(i => new MonkeySample(i, scene, objects(i), 10, 0, 0, 0)).ToList();
+
+    public static TheoryData<string, List<MonkeySample>, bool> GrowthCases() => new()
+    {
+        { "a floor that climbs all run", Samples("GamePlay", i => 100 + i), true },
+        { "a climb under busy peaks", Samples("GamePlay", i => 100 + i / 2 + (i % 3 == 0 ? 80 : 0)), true },
+        { "flat with spikes", Samples("GamePlay", i => i % 7 == 0 ? 400 : 100), false },
+        { "one step up, then flat (a list built on first use)", Samples("MainMenu", i => i < 12 ? 127 : 348), false },
+        { "small wobble", Samples("GamePlay", i => 100 + i % 4), false },
+        {
+            "two screens, each flat, the later one bigger",
+            Samples("MainMenu", _ => 30).Concat(Samples("GamePlay", _ => 200)).ToList(), false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrowthCases))]
+    public void Steady_growth_is_told_from_swings(string what, List<MonkeySample> samples, bool grows)
+    {
+        var found = MonkeyGrowth.Find(samples);
+        Assert.True(grows == found.Any(g => g.Measure == "objects"), $"{what}: {string.Join("; ", found)}");
+        Assert.DoesNotContain(found, g => g.Measure == "components");
+    }
+}
