@@ -19,6 +19,7 @@ public sealed class MonkeyVerb : IVerb
         new VerbOption("scene", null, true, "MainMenu (default: plays through the menu into levels) or GamePlay", "NAME"),
         new VerbOption("level", null, true, "play the gameplay screen with this one template in every slot", "NAME"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
+        new VerbOption("gestures", null, false, "print every gesture with its time and screen"),
     };
 
     public int Run(CliArgs args)
@@ -48,7 +49,7 @@ public sealed class MonkeyVerb : IVerb
         };
         // The whole catalogue loads inside the run when no level is named, so its faults count.
         var monkey = new Monkey(options, world => GameWiring.Configure(world, single ?? GameWiring.Levels as ILevelSource));
-        var report = monkey.Run(Console.WriteLine);
+        var report = monkey.Run(Console.WriteLine, args.Has("gestures") ? Console.WriteLine : null);
         report.WriteSummary(Console.Out);
         return report.Failed ? 1 : 0;
     }

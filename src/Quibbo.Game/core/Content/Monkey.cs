@@ -46,8 +46,9 @@ public sealed class Monkey
         _configure = configure;
     }
 
-    /// <summary>Plays the run; <paramref name="progress"/> gets a line every few seconds of game time.</summary>
-    public MonkeyReport Run(Action<string>? progress = null)
+    /// <summary>Plays the run; <paramref name="progress"/> gets a line every few seconds of game time,
+    /// <paramref name="gestures"/> a line for each gesture played.</summary>
+    public MonkeyReport Run(Action<string>? progress = null, Action<string>? gestures = null)
     {
         _report = new MonkeyReport { Options = _options };
         var store = new MemoryPreferenceStore();
@@ -60,7 +61,10 @@ public sealed class Monkey
         while (!Over)
         {
             var gesture = hands.Pick();
+            var at = Elapsed;
+            var on = Screen();
             var did = hands.Play(gesture);
+            gestures?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{at,7:0.00} s {on}: {did}"));
             _report.Gestures[gesture] = _report.Gestures.GetValueOrDefault(gesture) + 1;
             Mix(did);
             if (QuitAsked)

@@ -3,5 +3,5 @@ namespace Quibbo.Game.Core.Content;
 /// <summary>The kinds of input a monkey run throws at the game.</summary>
 public enum MonkeyGesture
 {
-    Tap, Drag, Hold, Pinch, TwoFingerTap, Wheel, Key, Turn, Flip, Tilt, Shake, Wait,
+    Tap, Mash, Drag, Hold, Pinch, TwoFingerTap, Wheel, Key, Turn, Flip, Tilt, Shake, Resize, Wait,
 }

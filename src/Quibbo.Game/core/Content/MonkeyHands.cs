@@ -16,9 +16,9 @@ public sealed class MonkeyHands
     /// <summary>How often each gesture comes up, relative to the others.</summary>
     public static readonly IReadOnlyList<(MonkeyGesture Gesture, int Weight)> Weights =
     [
-        (MonkeyGesture.Tap, 30), (MonkeyGesture.Drag, 16), (MonkeyGesture.Hold, 5), (MonkeyGesture.Pinch, 4),
+        (MonkeyGesture.Tap, 30), (MonkeyGesture.Mash, 4), (MonkeyGesture.Drag, 16), (MonkeyGesture.Hold, 5), (MonkeyGesture.Pinch, 4),
         (MonkeyGesture.TwoFingerTap, 2), (MonkeyGesture.Wheel, 4), (MonkeyGesture.Key, 8), (MonkeyGesture.Turn, 3),
-        (MonkeyGesture.Flip, 2), (MonkeyGesture.Tilt, 3), (MonkeyGesture.Shake, 3), (MonkeyGesture.Wait, 10),
+        (MonkeyGesture.Flip, 2), (MonkeyGesture.Tilt, 3), (MonkeyGesture.Shake, 3), (MonkeyGesture.Resize, 1), (MonkeyGesture.Wait, 10),
     ];
 
     /// <summary>Keys a desktop player presses, by weight: back, focus moves, activation.</summary>
@@ -31,11 +31,13 @@ public sealed class MonkeyHands
     private readonly GameRandom _rng;
     private readonly Action _frame;
     private readonly List<GameObject> _targets = new();
+    private readonly Vector2 _baseSize;
 
     /// <param name="frame">Runs one guarded frame of the run.</param>
     public MonkeyHands(HeadlessHost host, GameRandom rng, Action frame)
     {
         _host = host;
+        _baseSize = new Vector2(host.World.Screen.width, host.World.Screen.height);
         _rng = rng;
         _frame = frame;
     }
@@ -67,6 +69,20 @@ public sealed class MonkeyHands
                 Input.SetFinger(0, p, false);
                 Frames(1);
                 return Inv($"tap {Show(p)}{what}");
+            }
+            case MonkeyGesture.Mash:
+            {
+                // An impatient player hammers one spot: each press and release a frame apart.
+                var (p, what) = Aim();
+                var times = _rng.Range(2, 6);
+                for (var i = 0; i < times; i++)
+                {
+                    Input.SetFinger(0, p, true);
+                    Frames(1);
+                    Input.SetFinger(0, p, false);
+                    Frames(1);
+                }
+                return Inv($"mash {Show(p)}{what} x{times}");
             }
             case MonkeyGesture.Drag: return Drag();
             case MonkeyGesture.Hold:
@@ -127,6 +143,9 @@ public sealed class MonkeyHands
                     ? DeviceTurn.Portrait
                     : (DeviceTurn)_rng.Range(0, Enum.GetValues<DeviceTurn>().Length);
                 Input.Pose = Input.Pose with { Turn = turn };
+                // The window fits the turned phone anew, so its screen changes size (never shape).
+                var scale = turn is DeviceTurn.LandscapeLeft or DeviceTurn.LandscapeRight ? _rng.Range(1f, 1.6f) : 1f;
+                Resize(scale);
                 Seconds(_rng.Range(0.3f, 1f));
                 return Inv($"turn {turn}");
             }
@@ -142,6 +161,13 @@ public sealed class MonkeyHands
                 return Inv($"{(down ? "face down" : "lie flat")} {seconds:0.0}s");
             }
             case MonkeyGesture.Tilt: return Tilt();
+            case MonkeyGesture.Resize:
+            {
+                var scale = _rng.Range(0.4f, 1.5f);
+                Resize(scale);
+                Frames(_rng.Range(1, 20));
+                return Inv($"resize x{scale:0.00}");
+            }
             case MonkeyGesture.Shake:
             {
                 var seconds = _rng.Range(0.3f, 1.2f);
@@ -255,6 +281,10 @@ public sealed class MonkeyHands
         }
         return "Escape";
     }
+
+    /// <summary>The screen at a scale of the run's size, as a resized window gives it.</summary>
+    private void Resize(float scale) =>
+        _host.World.Screen.SetSize(Math.Max(16, (int)MathF.Round(_baseSize.X * scale)), Math.Max(16, (int)MathF.Round(_baseSize.Y * scale)));
 
     private Vector2 Clamp(Vector2 p) => Vector2.Clamp(p, Vector2.Zero, ScreenSize - Vector2.One);
 
