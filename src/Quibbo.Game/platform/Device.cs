@@ -10,4 +10,6 @@ public static class Device
     public static IHaptics? Haptics(World? world) => world?.Services.Get<IHaptics>();
 
     public static IShareSheet? ShareSheet(World? world) => world?.Services.Get<IShareSheet>();
+
+    public static ILinkOpener? LinkOpener(World? world) => world?.Services.Get<ILinkOpener>();
 }

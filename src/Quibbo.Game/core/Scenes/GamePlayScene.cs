@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Content;
+using Quibbo.Game.Core.Panels;
+using Quibbo.Game.Core.Texts;
 using Quibbo.Game.Widgets;
 
 namespace Quibbo.Game.Core.Scenes;
@@ -18,6 +21,7 @@ public static class GamePlayScene
     public static void Build(World world, Scene scene)
     {
         StandInManagers.EnsureSpawned(world);
+        AudioSources.instance?.Play_GameplaySound();
         var levels = world.Services.Get<ILevelSource>()?.Build(world);
         if (levels is null) EngineLog.Warning("GamePlay: no level source is set; the play area stays empty");
 
@@ -47,6 +51,17 @@ public static class GamePlayScene
         ui.DialogParent = dialogs;
         lm.DialogParent = dialogs;
 
+        // The level's tip dialogs wait here until the hint panel shows them.
+        var tips = UiKit.Fill(canvas, "TipsList");
+        tips.SetActive(false);
+        ui.TipsListParent = tips.transform;
+
+        var links = GameLinks.Current;
+        ui.GameLink = links.Store;
+        if (links.ShareText.Length > 0) ui.ShareText = links.ShareText;
+        if (links.ShareTitle.Length > 0) ui.ShareTitle = links.ShareTitle;
+        SettingsPanels.Build(canvas);
+
         ui._resultTrue = Mark(world, "Tick", "symbols/check_button", 260);
         ui._resultFalse = Mark(world, "Cross", "symbols/cross_button", 220);
 
@@ -64,12 +79,6 @@ public static class GamePlayScene
         return mark;
     }
 
-    /// <summary>Gives a widget its English texts, so it re-translates with the others.</summary>
-    internal static DynamicTextLocalization Localize(Text text, params string[] english)
-    {
-        var loc = text.gameObject.AddComponent<DynamicTextLocalization>();
-        loc.targetText = text;
-        loc.EnglishTexts = english;
-        return loc;
-    }
+    /// <summary>Gives a widget its texts in every language, by screen text key, so it re-translates with the others.</summary>
+    internal static DynamicTextLocalization Localize(Text text, params string[] keys) => ScreenText.Localize(text, keys);
 }
