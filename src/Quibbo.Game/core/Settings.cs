@@ -46,6 +46,19 @@ public partial class Settings : Component
     public string ShareText = "";
     public string privacy_policyUrl = "", moreGames = "", GameLink = "";
 
+    /// <summary>
+    /// The settings owner of <paramref name="world"/>: the registered one, else one made for a
+    /// scene still being built (it registers when the scene starts), else a new one.
+    /// </summary>
+    public static Settings Ensure(World world)
+    {
+        if (_instance.IsLiveIn(world)) return _instance!;
+        foreach (var scene in new[] { world.Scenes.persistentScene, world.Scenes.activeScene })
+            foreach (var root in scene?.rootObjects ?? [])
+                if (!root.IsDestroyed && root.GetComponent<Settings>() is { IsDestroyed: false } pending) return pending;
+        return new GameObject(nameof(Settings)).AddComponent<Settings>();
+    }
+
     protected override void Awake()
     {
         if (!KeepAliveSingleton.Claim(ref _instance, this)) return;

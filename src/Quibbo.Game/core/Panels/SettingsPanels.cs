@@ -1,5 +1,3 @@
-using Quibbo.Game.Widgets;
-
 namespace Quibbo.Game.Core.Panels;
 
 /// <summary>
@@ -11,7 +9,7 @@ public static class SettingsPanels
 {
     public static Settings Build(GameObject canvas)
     {
-        var settings = Settings.instance ?? new GameObject(nameof(Settings)).AddComponent<Settings>();
+        var settings = Settings.Ensure(canvas.World ?? World.Current!);
         var kit = new PanelKit(canvas, settings);
         settings.SettingsPanel = SettingsPanelBuilder.Build(kit);
         settings.StorePanel = SmallPanelsBuilder.Store(kit);

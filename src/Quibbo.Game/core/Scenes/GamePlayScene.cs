@@ -21,13 +21,13 @@ public static class GamePlayScene
     public static void Build(World world, Scene scene)
     {
         StandInManagers.EnsureSpawned(world);
-        AudioSources.instance?.Play_GameplaySound();
         var levels = world.Services.Get<ILevelSource>()?.Build(world);
         if (levels is null) EngineLog.Warning("GamePlay: no level source is set; the play area stays empty");
 
         // The level manager must register before the screen controller, whose creation loads a level.
         var lm = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         lm.gameLevels = levels ?? new LevelsContainer();
+        new GameObject(nameof(SceneMusic)).AddComponent<SceneMusic>().track = SceneMusic.Track.Gameplay;
         var uiRoot = new GameObject(nameof(UIPanelManager));
         var ui = uiRoot.AddComponent<UIPanelManager>();
 

@@ -28,5 +28,6 @@ public static class MainMenuScene
         var play = UiKit.Button(canvas, "PlayBtn", new Vector2(640, 220), new Vector2(0, -360), UiPalette.Green, "Play", null, 110);
         play.onClick.AddBinding(EventBinding.Create(menu, nameof(MainMenu_UI.OnClick_Play)));
         play.gameObject.AddComponent<SimplePopupAnimation>();
+        Panels.SettingsPanels.Build(canvas);
     }
 }
