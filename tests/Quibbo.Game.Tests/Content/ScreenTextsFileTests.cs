@@ -1,4 +1,5 @@
 using Quibbo.Engine.Localization;
+using Quibbo.Game.Core.Content;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Content;
@@ -6,7 +7,7 @@ namespace Quibbo.Game.Tests.Content;
 /// <summary>The screens' texts file: every text in every selectable language.</summary>
 public class ScreenTextsFileTests
 {
-    private static readonly ScreenTexts Table = ScreenTexts.Load(Path.Combine(ContentRoot.Find(), ScreenTexts.FileName));
+    private static readonly ScreenTexts Table = ScreenTexts.Load(GameContent.File(ScreenTexts.FileName)!);
 
     [Fact]
     public void Every_key_has_a_text_in_each_of_the_sixteen_languages()

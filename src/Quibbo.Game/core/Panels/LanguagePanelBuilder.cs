@@ -34,7 +34,7 @@ internal static class LanguagePanelBuilder
             var ring = UiKit.Shape(mark, Color.clear, radius: 70, takesHits: false);
             ring.outlineColor = UiPalette.Green;
             ring.outlineWidth = 10;
-            UiKit.Icon(mark, "Tick", "symbols/check", 64, new Vector2(180, 0));
+            UiKit.Icon(mark, "Tick", "symbols/check_button", 60, new Vector2(175, 0));
             mark.SetActive(false);
             b.onClick.AddBinding(EventBinding.Create(selection, nameof(LanguageSelection.SetLanguage), selection.Languages[i]));
             buttons[i] = b;

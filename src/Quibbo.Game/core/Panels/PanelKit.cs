@@ -47,11 +47,26 @@ internal sealed class PanelKit(GameObject canvas, Settings settings)
         return b;
     }
 
-    /// <summary>A pill button with a localized caption.</summary>
+    /// <summary>
+    /// A pill button with a localized caption and an optional icon at its start. The caption
+    /// takes all the room the icon leaves, so long words in some languages still fit whole.
+    /// </summary>
     public Button Button(GameObject parent, string name, Vector2 size, Vector2 pos, Color face, string key, string? icon, float fontSize, string handler, object? arg = null)
     {
-        var b = UiKit.Button(parent, name, size, pos, face, "", icon, fontSize);
-        Localize(b.gameObject.FindChild("Caption")!.GetComponent<Text>()!, key);
+        var b = UiKit.Button(parent, name, size, pos, face, "", null, fontSize);
+        var caption = b.gameObject.FindChild("Caption")!.GetComponent<Text>()!;
+        if (icon is not null)
+        {
+            var iconSize = size.Y * 0.55f;
+            var left = -size.X / 2f + size.Y * 0.25f + iconSize / 2f;
+            UiKit.Icon(b.gameObject, "Icon", icon, iconSize, new Vector2(left, UiKit.Lift));
+            var start = left + iconSize / 2f + 10;
+            var end = size.X / 2f - size.Y * 0.25f;
+            caption.transform.sizeDelta = new Vector2(end - start, caption.transform.sizeDelta.Y);
+            caption.transform.anchoredPosition = new Vector2((start + end) / 2f, UiKit.Lift);
+        }
+        caption.gameObject.AddComponent<WholeWordCaption>();
+        Localize(caption, key);
         Bind(b, handler, arg);
         return b;
     }

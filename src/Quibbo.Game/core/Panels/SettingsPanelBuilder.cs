@@ -7,7 +7,7 @@ namespace Quibbo.Game.Core.Panels;
 /// <summary>The settings panel: three switches, the language, and six buttons for the outside world.</summary>
 internal static class SettingsPanelBuilder
 {
-    private const float Height = 1800f;
+    private const float Height = 1660f;
 
     public static GameObject Build(PanelKit kit)
     {
@@ -16,11 +16,11 @@ internal static class SettingsPanelBuilder
         kit.Title(card, "Title", "settings.title", Height);
         kit.Close(card, Height, nameof(Settings.ActivateSettingsPanel), false);
 
-        s.sound_onoffImage = Switch(kit, card, "SoundBtn", "ui/speaker", "settings.sound", 600, nameof(Settings.OnClick_SoundButton));
-        s.music_onoffImage = Switch(kit, card, "MusicBtn", "symbols/music_note", "settings.music", 420, nameof(Settings.OnClick_MusicButton));
-        s.vibration_onoffImage = Switch(kit, card, "VibrationBtn", "objects/phone", "settings.vibration", 240, nameof(Settings.OnClick_VibrationButton));
+        s.sound_onoffImage = Switch(kit, card, "SoundBtn", "ui/speaker", "settings.sound", 540, nameof(Settings.OnClick_SoundButton));
+        s.music_onoffImage = Switch(kit, card, "MusicBtn", "symbols/music_note", "settings.music", 360, nameof(Settings.OnClick_MusicButton));
+        s.vibration_onoffImage = Switch(kit, card, "VibrationBtn", "objects/phone", "settings.vibration", 180, nameof(Settings.OnClick_VibrationButton));
 
-        kit.Button(card, "LanguageBtn", new Vector2(900, 150), new Vector2(0, 50), UiPalette.Purple, "settings.language",
+        kit.Button(card, "LanguageBtn", new Vector2(900, 150), new Vector2(0, -10), UiPalette.Purple, "settings.language",
             "stationery/open_book", 64, nameof(Settings.OnClick_Languages), true);
 
         (string name, string key, string icon, Color face, string handler)[] grid =
@@ -36,7 +36,7 @@ internal static class SettingsPanelBuilder
         for (var i = 0; i < grid.Length; i++)
         {
             var (name, key, icon, face, handler) = grid[i];
-            var at = new Vector2(i % 2 == 0 ? -228 : 228, -170 - i / 2 * 190);
+            var at = new Vector2(i % 2 == 0 ? -228 : 228, -230 - i / 2 * 190);
             var b = kit.Button(card, name, new Vector2(436, 160), at, face, key, icon, 50, handler);
             if (name == "RemoveAdsBtn") removeAds.Add(b.gameObject);
         }
