@@ -30,6 +30,7 @@ public static class GamePlayScene
         new GameObject(nameof(SceneMusic)).AddComponent<SceneMusic>().track = SceneMusic.Track.Gameplay;
         var uiRoot = new GameObject(nameof(UIPanelManager));
         var ui = uiRoot.AddComponent<UIPanelManager>();
+        uiRoot.AddComponent<GamePlayBackKey>();
 
         var canvas = Canvas.Create();
         Backdrop.Build(canvas);
