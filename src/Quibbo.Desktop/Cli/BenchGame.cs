@@ -1,3 +1,4 @@
+using Quibbo.Engine.Core;
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Quibbo.Desktop.Host;
@@ -44,6 +45,10 @@ public sealed class BenchGame : XGame
 
     public double FirstFrameMs { get; private set; }
 
+    /// <summary>Runs on the world before each frame's update (a bench's own motion, such as scrolling).</summary>
+    public Action<World, int>? BeforeFrame { get; set; }
+    private int _frameIndex;
+
     /// <summary>When the game's session (world, renderer, text, art, sound) began to be made, and how long that took.</summary>
     public double SessionStartMs { get; private set; }
     public double SessionMs { get; private set; }
@@ -68,6 +73,7 @@ public sealed class BenchGame : XGame
         if (_phase is not (Phase.Warmup or Phase.Scene or Phase.Start) || _session is null) return;
         var t = _clock.ElapsedTicks;
         var pp = GraphicsDevice.PresentationParameters;
+        BeforeFrame?.Invoke(_session.World, _frameIndex++);
         _session.Update(gameTime.ElapsedGameTime.TotalSeconds, HostInput.None, pp.BackBufferWidth, pp.BackBufferHeight);
         if (_phase == Phase.Scene) _updateTicks += _clock.ElapsedTicks - t;
     }

@@ -16,7 +16,16 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("frames", null, true, "frames per measurement (default 600)", "N"),
         new VerbOption("size", null, true, "window size in pixels (default 1280x720)", "WxH"),
         new VerbOption("no-engine", null, false, "skip the headless engine figures"),
+        new VerbOption("scroll", null, false, "keep every scroll view moving (the level grid) while measuring"),
     };
+
+    /// <summary>Swings each scroll view's content up and down, a screenful every second or so, so the
+    /// level grid keeps recycling and re-binding its cells.</summary>
+    private static void ScrollEveryScrollView(Quibbo.Engine.Core.World world, int frame)
+    {
+        foreach (var view in world.FindObjectsOfType<Quibbo.Engine.UI.ScrollView>())
+            view.verticalNormalizedPosition = 0.5f + 0.45f * MathF.Sin(frame * 0.01f);
+    }
 
     public int Run(CliArgs args)
     {
@@ -26,6 +35,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         var (w, h) = CliArgs.ParseSize(args.Get("size") ?? "1280x720");
         Startup.UseOffscreenDrivers();
         using var game = new BenchGame(setup, scene, frames, w, h);
+        if (args.Has("scroll")) game.BeforeFrame = ScrollEveryScrollView;
         game.Run();
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(inv, "quibbo bench: scene {0}, {1} frames each, {2}x{3}, offscreen, no vsync, each frame waited for", scene, frames, game.Width, game.Height));

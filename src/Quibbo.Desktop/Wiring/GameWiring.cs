@@ -11,6 +11,7 @@ using Quibbo.Game.Core.Content;
 using Quibbo.Game.Core.Scenes;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Core.Menu;
+using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Desktop.Wiring;
 
@@ -49,6 +50,8 @@ public static class GameWiring
         setup.StartScene = "MainMenu";
         setup.CreateSprites = static (device, _) => new CatalogSprites(device, Sprites);
         setup.CreateAudio = static () => new SynthAudioOut();
+        setup.ApplyLanguage = static (world, language) => GameLanguage.Set(world, language);
+        GameContent.Root = ContentPaths.Root;
         IPreferenceStore? store = null;
         setup.Configure.Add(world =>
         {
@@ -69,6 +72,8 @@ public static class GameWiring
         world.Services.Set(levels);
         world.Services.Set<ISpriteSizes>(new SpriteSizesFromCatalog(Sprites));
         world.Services.Set<IShareSheet>(new ClipboardShareSheet(world));
+        world.Services.Set<ILinkOpener>(new DesktopLinkOpener());
+        GameLanguage.EnsurePackage(world);
         world.Services.Set(ReminderTexts.Load(ContentRoot));
         GameScenes.Register(world);
     }

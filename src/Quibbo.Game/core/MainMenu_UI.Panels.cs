@@ -51,19 +51,7 @@ public partial class MainMenu_UI
     public bool CloseTopPanel()
     {
         if (IsLoading || splash_panel is { activeSelf: true }) return false;
-        if (Settings.instance is { } settings)
-        {
-            if (settings.StorePanel is { activeInHierarchy: true })
-            {
-                settings.ActivateStorePanel(false);
-                return true;
-            }
-            if (settings.SettingsPanel is { activeInHierarchy: true })
-            {
-                settings.ActivateSettingsPanel(false);
-                return true;
-            }
-        }
+        if (Settings.instance?.CloseTopPanel() == true) return true;
         if (RankSelectionPanel is { activeSelf: true })
         {
             OnClick_RankSelection(false);

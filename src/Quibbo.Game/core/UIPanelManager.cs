@@ -163,14 +163,14 @@ public partial class UIPanelManager : Component
         LevelText.text = IsDaily ? "DP " + caption + " " + number : caption + " " + number;
     }
 
-    // Arabic needs no extra step here: the renderer shapes right-to-left text itself.
+    // In Arabic the text goes through the widget's right-to-left component; the renderer shapes it.
     public void Update_DescriptionText(string text)
     {
-        if (LevelDescription_txt is not null) LevelDescription_txt.text = text;
+        if (LevelDescription_txt is not null) Texts.RightToLeftShaping.Write(LevelDescription_txt, text);
     }
 
     public void SetLevelCounterText(string text)
     {
-        if (counterText is not null) counterText.text = text;
+        if (counterText is not null) Texts.RightToLeftShaping.Write(counterText, text);
     }
 }

@@ -37,4 +37,8 @@ public class MyAddManager : Component
     public static void my_RequestFor_NativeBanner() => _calls.Add(nameof(my_RequestFor_NativeBanner));
 
     public static void my_RequestFor_HideNativeBanner() => _calls.Add(nameof(my_RequestFor_HideNativeBanner));
+
+    public static void my_RequestFor_NativeRateUs() => _calls.Add(nameof(my_RequestFor_NativeRateUs));
+
+    public static void my_RequestFor_RemoveADS() => _calls.Add(nameof(my_RequestFor_RemoveADS));
 }

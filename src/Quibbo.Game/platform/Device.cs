@@ -17,4 +17,6 @@ public static class Device
 
     /// <summary>Wall-clock dates: the world's time provider, else the system's.</summary>
     public static TimeProvider Clock(World? world) => world?.Services.Get<TimeProvider>() ?? TimeProvider.System;
+
+    public static ILinkOpener? LinkOpener(World? world) => world?.Services.Get<ILinkOpener>();
 }

@@ -48,9 +48,12 @@ internal sealed class MenuRun : IDisposable
     public MainMenu_UI Menu => MainMenu_UI.instance ?? throw new InvalidOperationException("no main menu");
     public string Scene => World.Scenes.activeScene!.name;
 
-    /// <summary>Opens the menu as the application does; with <paramref name="pastSplash"/> runs the splash out.</summary>
-    public MenuRun Start(bool pastSplash = true)
+    /// <summary>Opens the menu as the application does; with <paramref name="pastSplash"/> runs the splash out.
+    /// Unless <paramref name="firstStart"/>, the language has been chosen already, so the first-start
+    /// language panel stays shut.</summary>
+    public MenuRun Start(bool pastSplash = true, bool firstStart = false)
     {
+        if (!firstStart) Constant_s.ShowLanguagePanelOnInstall = false;
         World.Scenes.LoadSceneNow(GameScenes.MainMenu);
         Host.Step();
         if (pastSplash) Host.RunFor(5.5);

@@ -82,12 +82,19 @@ internal sealed class Gameplay : IDisposable
     public static int Marks(RectTransform? parent, string name) =>
         parent!.gameObject.children.Count(c => c.name == name && !c.IsDestroyed);
 
-    /// <summary>The effects source's one-shots queued since the last call.</summary>
+    private readonly Dictionary<Quibbo.Engine.Audio.AudioSource, int> _plays = new();
+
+    /// <summary>The effects started on the two effect sources since the last call.</summary>
     public List<string> TakeSounds()
     {
         var list = new List<string>();
-        var fx = AudioSources.instance!.audioSources[1];
-        while (fx.TryTakeOneShot(out var s)) list.Add(s.clip);
+        foreach (var fx in AudioSources.instance!.audioSources.Skip(1))
+        {
+            _plays.TryGetValue(fx, out var seen);
+            if (fx.PlayCount != seen && fx.clip is { } clip) list.Add(clip);
+            _plays[fx] = fx.PlayCount;
+            while (fx.TryTakeOneShot(out var s)) list.Add(s.clip);
+        }
         return list;
     }
 

@@ -49,7 +49,7 @@ internal sealed class TestLevels : ILevelSource
         t.anchorMax = Vector2.One;
         t.sizeDelta = new Vector2(37, 41); // the loader resets it
         t.anchoredPosition = new Vector2(55, 66);
-        root.AddComponent<LevelLanguageBase>().description = "Question of " + name;
+        root.AddComponent<LevelLanguageBase>().Description = ["Question of " + name];
         var stage = root.AddComponent<TestStage>();
         Button(root, "Answer", new Vector2(0, 0), stage, nameof(BaseStage.AnswerRightClick));
         Button(root, "Wrong", new Vector2(0, -400), stage, nameof(BaseStage.AnswerWrongClick));

@@ -188,6 +188,25 @@ public class WinFlowTests
     }
 
     [Fact]
+    public void Escape_closes_the_settings_first_then_goes_back_to_the_menu_but_not_after_a_right_answer()
+    {
+        using var g = new Gameplay().Start();
+        g.Host.Tap(Gameplay.Header + "SettingsBtn");
+        Assert.True(Settings.instance!.SettingsPanel!.activeInHierarchy);
+        g.Host.Key(GamePlayBackKey.BackKey);
+        Assert.False(Settings.instance.SettingsPanel.activeInHierarchy);
+        Assert.Equal(1, g.World.Scenes.activeScene!.buildIndex);
+
+        g.TapAnswer();
+        g.Host.Key(GamePlayBackKey.BackKey);
+        Assert.Equal(1, g.World.Scenes.activeScene!.buildIndex); // the header is locked until Next
+        g.Host.RunFor(2);
+        g.Host.Tap(Gameplay.Win + "NextBtn");
+        g.Host.Key(GamePlayBackKey.BackKey);
+        Assert.Equal(0, g.World.Scenes.activeScene!.buildIndex);
+    }
+
+    [Fact]
     public void A_daily_puzzle_with_a_reward_pays_it_before_the_win_panel_and_Next_returns_to_the_menu()
     {
         using var g = new Gameplay();

@@ -44,13 +44,13 @@ internal static class GamePlayHeader
             UiPalette.Coral, "Skip", null, 60, anchor: new Vector2(1, 1));
         Bind(skip, ui, nameof(UIPanelManager.OnClick_SkipBtnVR));
         ui.SkipBtn = skip.gameObject;
-        AddTranslation(ui, GamePlayScene.Localize(skip.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Skip"));
+        AddTranslation(ui, GamePlayScene.Localize(skip.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "gameplay.skip"));
 
         var plateY = -(Margin + BarHeight + Margin + 55);
         var plate = UiKit.Panel(canvas, "BGLevelTxt", new Vector2(420, 110), new Vector2(0, plateY), UiPalette.Cream, radius: 55, anchor: UiKit.Top);
         ui.BGLevelTxt = plate;
         var levelText = UiKit.Label(plate, "LevelText", "Level", 64, UiPalette.Ink, new Vector2(380, 90), new Vector2(0, UiKit.Lift), bold: true);
-        GamePlayScene.Localize(levelText, "Level");
+        GamePlayScene.Localize(levelText, "level.caption");
         ui.LevelText = levelText;
 
         var descTop = Margin + BarHeight + Margin + 110 + Margin;

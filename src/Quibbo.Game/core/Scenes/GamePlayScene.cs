@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Content;
+using Quibbo.Game.Core.Panels;
+using Quibbo.Game.Core.Texts;
 using Quibbo.Game.Widgets;
 
 namespace Quibbo.Game.Core.Scenes;
@@ -24,8 +27,10 @@ public static class GamePlayScene
         // The level manager must register before the screen controller, whose creation loads a level.
         var lm = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         lm.gameLevels = levels ?? new LevelsContainer();
+        new GameObject(nameof(SceneMusic)).AddComponent<SceneMusic>().track = SceneMusic.Track.Gameplay;
         var uiRoot = new GameObject(nameof(UIPanelManager));
         var ui = uiRoot.AddComponent<UIPanelManager>();
+        uiRoot.AddComponent<GamePlayBackKey>();
 
         var canvas = Canvas.Create();
         Backdrop.Build(canvas);
@@ -47,6 +52,17 @@ public static class GamePlayScene
         ui.DialogParent = dialogs;
         lm.DialogParent = dialogs;
 
+        // The level's tip dialogs wait here until the hint panel shows them.
+        var tips = UiKit.Fill(canvas, "TipsList");
+        tips.SetActive(false);
+        ui.TipsListParent = tips.transform;
+
+        var links = GameLinks.Current;
+        ui.GameLink = links.Store;
+        if (links.ShareText.Length > 0) ui.ShareText = links.ShareText;
+        if (links.ShareTitle.Length > 0) ui.ShareTitle = links.ShareTitle;
+        SettingsPanels.Build(canvas);
+
         ui._resultTrue = Mark(world, "Tick", "symbols/check_button", 260);
         ui._resultFalse = Mark(world, "Cross", "symbols/cross_button", 220);
 
@@ -64,12 +80,6 @@ public static class GamePlayScene
         return mark;
     }
 
-    /// <summary>Gives a widget its English texts, so it re-translates with the others.</summary>
-    internal static DynamicTextLocalization Localize(Text text, params string[] english)
-    {
-        var loc = text.gameObject.AddComponent<DynamicTextLocalization>();
-        loc.targetText = text;
-        loc.EnglishTexts = english;
-        return loc;
-    }
+    /// <summary>Gives a widget its texts in every language, by screen text key, so it re-translates with the others.</summary>
+    internal static DynamicTextLocalization Localize(Text text, params string[] keys) => ScreenText.Localize(text, keys);
 }

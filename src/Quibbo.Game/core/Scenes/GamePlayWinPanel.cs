@@ -27,7 +27,7 @@ internal static class GamePlayWinPanel
         UiKit.Icon(card, "StarRight", "symbols/star", 120, new Vector2(260, 610));
 
         var praise = UiKit.Label(card, "Appreciation", "", 110, UiPalette.Orange, new Vector2(960, 160), new Vector2(0, 410), bold: true);
-        GamePlayScene.Localize(praise, ui.appreciations);
+        GamePlayScene.Localize(praise, [.. Enumerable.Range(1, ui.appreciations.Length).Select(i => "praise." + i)]);
         ui.appreciatingText = praise;
         var counter = UiKit.Label(card, "CounterText", "", 96, UiPalette.Ink, new Vector2(960, 160), new Vector2(0, 410), bold: true);
         counter.gameObject.SetActive(false);
@@ -47,13 +47,13 @@ internal static class GamePlayWinPanel
 
         var claim = UiKit.Button(card, "ClaimBulbBtn", new Vector2(760, 170), new Vector2(0, -350), UiPalette.Yellow, "Get bulbs", "ui/bulb", 72);
         Bind(claim, ui, nameof(UIPanelManager.OnRewardWatchForWinPanel));
-        GamePlayScene.Localize(claim.gameObject.transform.GetChild(1).gameObject.GetComponent<Text>()!, "Get bulbs");
+        GamePlayScene.Localize(claim.gameObject.transform.GetChild(1).gameObject.GetComponent<Text>()!, "win.getBulbs");
         ui.ClaimBulbBtn = claim.gameObject;
         ui.winPanelTip_txt = UiKit.Badge(claim.gameObject, "BulbCount", 120, new Vector2(360, 90), UiPalette.Orange, "");
 
         var next = UiKit.Button(card, "NextBtn", new Vector2(560, 190), new Vector2(0, -580), UiPalette.Green, "Next", null, 96);
         Bind(next, ui, nameof(UIPanelManager.OnClick_Next));
-        AddTranslation(ui, GamePlayScene.Localize(next.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Next"));
+        AddTranslation(ui, GamePlayScene.Localize(next.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "win.next"));
 
         var share = UiKit.RoundButton(card, "ShareBtn", 150, new Vector2(-420, -580), UiPalette.Blue, "objects/envelope", face: UiPalette.Blue);
         Bind(share, ui, nameof(UIPanelManager.OnClick_ShareBtn));
@@ -81,7 +81,7 @@ internal static class GamePlayWinPanel
 
         var card = UiKit.Panel(panel, "Card", new Vector2(900, 900), Vector2.Zero, UiPalette.Cream, radius: 72);
         var youGot = UiKit.Label(card, "YouGot", "You got ", 96, UiPalette.Ink, new Vector2(800, 140), new Vector2(0, 290), bold: true);
-        GamePlayScene.Localize(youGot, "You got ");
+        GamePlayScene.Localize(youGot, "reward.youGot");
         ui.YouGot = youGot;
         var glow = UiKit.Box(card, "Glow", new Vector2(340, 340), new Vector2(0, 40));
         UiKit.Shape(glow, UiPalette.Yellow.WithAlpha(0.3f), ShapeKind.Circle, takesHits: false);
@@ -89,7 +89,7 @@ internal static class GamePlayWinPanel
 
         var claim = UiKit.Button(card, "ClaimBtn", new Vector2(500, 170), new Vector2(0, -290), UiPalette.Green, "Claim", null, 84);
         Bind(claim, ui, nameof(UIPanelManager.OnClick_DailyPuzzleRewardPanelClaim));
-        AddTranslation(ui, GamePlayScene.Localize(claim.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Claim"));
+        AddTranslation(ui, GamePlayScene.Localize(claim.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "reward.claim"));
 
         panel.SetActive(false);
     }

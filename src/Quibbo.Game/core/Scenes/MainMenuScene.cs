@@ -28,6 +28,7 @@ public static class MainMenuScene
         MenuOverlays.BuildTutorial(canvas, menu);
         MenuOverlays.BuildSplash(canvas, menu);
         MenuOverlays.BuildLoading(canvas, menu);
+        Panels.SettingsPanels.Build(canvas);
 
         var back = canvas.AddComponent<MenuBackKey>();
         back.menu = menu;

@@ -17,7 +17,7 @@ internal static class MenuFramePanels
     {
         var screen = Screen(canvas, "DailyPuzzleSelection");
         menu.DailyPuzzleSelection = screen;
-        Header(screen, "Daily Puzzles", UiPalette.Coral, menu, nameof(MainMenu_UI.OnClick_DailPuzzleBtn), false);
+        Header(screen, "menu.dailyPuzzles", UiPalette.Coral, menu, nameof(MainMenu_UI.OnClick_DailPuzzleBtn), false);
         var card = Body(screen);
         Emblem(card, "objects/gift", UiPalette.Coral);
         UiKit.Fill(card, "DailyPuzzleContent");
@@ -27,7 +27,7 @@ internal static class MenuFramePanels
     {
         var screen = Screen(canvas, "RankSelectionPanel");
         menu.RankSelectionPanel = screen;
-        Header(screen, "IQ Ranks", UiPalette.Purple, menu, nameof(MainMenu_UI.OnClick_RankSelection), false);
+        Header(screen, "menu.iqRanks", UiPalette.Purple, menu, nameof(MainMenu_UI.OnClick_RankSelection), false);
         var card = Body(screen);
         Emblem(card, "objects/trophy", UiPalette.Yellow);
 

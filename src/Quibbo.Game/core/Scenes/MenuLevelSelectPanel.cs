@@ -22,7 +22,7 @@ internal static class MenuLevelSelectPanel
     {
         var screen = Screen(canvas, "LevelSelectionPanel");
         menu.levelSelection_panel = screen;
-        var header = Header(screen, "Select Level", UiPalette.Orange, menu, nameof(MainMenu_UI.OnClick_Activate_LevelSelectionPanel), false);
+        var header = Header(screen, "menu.selectLevel", UiPalette.Orange, menu, nameof(MainMenu_UI.OnClick_Activate_LevelSelectionPanel), false);
         var gear = UiKit.RoundButton(header, "SettingsBtn", 130, new Vector2(-105, UiKit.Lift * 0.5f), UiPalette.Purple, "ui/gear", new Vector2(1, 0.5f));
         Bind(gear, menu, nameof(MainMenu_UI.OnClickSettingLevelSelection), true);
 

@@ -42,25 +42,25 @@ internal static class MenuMainPanel
         UiKit.Label(panel, "Title", "Quibbo 2", 200, UiPalette.Ink, new Vector2(1100, 230), new Vector2(0, 205), bold: true);
         var subtitle = UiKit.Label(panel, "Subtitle", "Tricky riddles, one screen at a time", 58, UiPalette.InkSoft,
             new Vector2(1060, 90), new Vector2(0, 68));
-        GamePlayScene.Localize(subtitle, subtitle.text);
+        GamePlayScene.Localize(subtitle, "menu.subtitle");
 
         var progress = UiKit.Panel(panel, "Progress", new Vector2(480, 118), new Vector2(0, -90), UiPalette.Cream, radius: 59, lift: 8);
         UiKit.Icon(progress, "Star", "symbols/star", 76, new Vector2(-165, 8));
         var line = UiKit.Label(progress, "ProgressText", "Level", 64, UiPalette.Orange, new Vector2(330, 96), new Vector2(35, 8), bold: true);
-        GamePlayScene.Localize(line, "Level");
+        GamePlayScene.Localize(line, "level.caption");
         menu.progressionLvl = line;
 
         var play = UiKit.Button(panel, "PlayBtn", new Vector2(700, 250), new Vector2(0, -380), UiPalette.Green, "Play", null, 130);
         Bind(play, menu, nameof(MainMenu_UI.OnClick_Play));
-        GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Play");
+        GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.play");
         menu.PlayBtn = play.gameObject;
 
         var row = -770f;
-        Bind(Tile(panel, "LevelsBtn", "Levels", "toys/puzzle", UiPalette.Blue, new Vector2(-360, row)),
+        Bind(Tile(panel, "LevelsBtn", "menu.levels", "toys/puzzle", UiPalette.Blue, new Vector2(-360, row)),
             menu, nameof(MainMenu_UI.OnClick_Activate_LevelSelectionPanel), true);
-        Bind(Tile(panel, "DailyBtn", "Daily", "objects/gift", UiPalette.Coral, new Vector2(0, row)),
+        Bind(Tile(panel, "DailyBtn", "menu.daily", "objects/gift", UiPalette.Coral, new Vector2(0, row)),
             menu, nameof(MainMenu_UI.OnClick_DailPuzzleBtn), true);
-        Bind(Tile(panel, "RanksBtn", "Ranks", "objects/trophy", UiPalette.Yellow, new Vector2(360, row)),
+        Bind(Tile(panel, "RanksBtn", "menu.ranks", "objects/trophy", UiPalette.Yellow, new Vector2(360, row)),
             menu, nameof(MainMenu_UI.OnClick_RankSelection), true);
 
         // The progress line re-translates itself with its number; a plain re-translation would drop the number.

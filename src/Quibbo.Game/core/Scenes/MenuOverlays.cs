@@ -18,7 +18,7 @@ internal static class MenuOverlays
         menu.TutorialBG = bg;
         var play = UiKit.Button(bg, "PlayBtn", new Vector2(700, 250), new Vector2(0, -380), UiPalette.Green, "Play", null, 130);
         Bind(play, menu, nameof(MainMenu_UI.OnClick_PlayFromTutorial));
-        GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Play");
+        GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.play");
         UiKit.Icon(bg, "Hand", "body/point_down", 180, new Vector2(330, -190));
     }
 
@@ -41,7 +41,7 @@ internal static class MenuOverlays
         UiKit.Icon(splash, "Sparkles", "symbols/sparkles", 140, new Vector2(250, 540));
         UiKit.Label(splash, "Title", "Quibbo 2", 210, UiPalette.White, new Vector2(1100, 240), new Vector2(0, -90), bold: true);
         var tagline = UiKit.Label(splash, "Tagline", "Think twice!", 70, UiPalette.Cream, new Vector2(1000, 100), new Vector2(0, -230));
-        GamePlayScene.Localize(tagline, tagline.text);
+        GamePlayScene.Localize(tagline, "menu.tagline");
 
         var (fill, caption, bar) = LoadingBar(splash, new Vector2(0, -760), 800, UiPalette.Darker(UiPalette.Orange), UiPalette.Yellow, UiPalette.White);
         var loader = splash.AddComponent<LoadSceneManager>();
@@ -75,13 +75,13 @@ internal static class MenuOverlays
         card.AddComponent<SimplePopupAnimation>();
         UiKit.Icon(card, "Face", "faces/thinking", 200, new Vector2(0, 190));
         var question = UiKit.Label(card, "Question", "Leave the game?", 88, UiPalette.Ink, new Vector2(840, 130), new Vector2(0, 20), bold: true);
-        GamePlayScene.Localize(question, question.text);
+        GamePlayScene.Localize(question, "menu.leave");
         var stay = UiKit.Button(card, "StayBtn", new Vector2(360, 160), new Vector2(-200, -190), UiPalette.Green, "Stay", null, 76);
         Bind(stay, back, nameof(MenuBackKey.OnClick_StayInGame));
-        GamePlayScene.Localize(stay.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Stay");
+        GamePlayScene.Localize(stay.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.stay");
         var quit = UiKit.Button(card, "QuitBtn", new Vector2(360, 160), new Vector2(200, -190), UiPalette.Coral, "Quit", null, 76);
         Bind(quit, back, nameof(MenuBackKey.OnClick_QuitGame));
-        GamePlayScene.Localize(quit.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "Quit");
+        GamePlayScene.Localize(quit.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.quit");
         return dialog;
     }
 

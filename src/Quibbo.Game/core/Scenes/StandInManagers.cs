@@ -35,7 +35,7 @@ public static class StandInManagers
     public static void EnsureSpawned(World world)
     {
         AudioSources.EnsureSpawned(world);
-        if (Settings.instance is null) new GameObject(nameof(Settings)).AddComponent<Settings>();
+        Settings.Ensure(world);
         if (OrvyAnalysisManager.Instance is null) new GameObject(nameof(OrvyAnalysisManager)).AddComponent<OrvyAnalysisManager>();
         if (AdController.instance is null) new GameObject(nameof(AdController)).AddComponent<AdController>();
     }
