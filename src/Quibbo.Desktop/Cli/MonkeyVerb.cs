@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quibbo.Desktop.Wiring;
+using Quibbo.Engine.Localization;
 using Quibbo.Game.Core;
 using Quibbo.Game.Core.Content;
 using Quibbo.Game.Core.Scenes;
@@ -19,6 +20,7 @@ public sealed class MonkeyVerb : IVerb
         new VerbOption("scene", null, true, "MainMenu (default: plays through the menu into levels) or GamePlay", "NAME"),
         new VerbOption("level", null, true, "play the gameplay screen with this one template in every slot", "NAME"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
+        new VerbOption("lang", null, true, "language of the fresh install (default: the seed picks one)", "LANGUAGE"),
         new VerbOption("gestures", null, false, "print every gesture with its time and screen"),
     };
 
@@ -41,10 +43,14 @@ public sealed class MonkeyVerb : IVerb
             scene = GameScenes.GamePlay;
         }
 
+        var language = args.Get("lang");
+        if (language is not null && !LocalizationSettings.Available.Contains(language))
+            throw new CliException($"no language \"{language}\"; one of: {string.Join(", ", LocalizationSettings.Available)}");
+
         var clock = Stopwatch.StartNew();
         var options = new MonkeyOptions
         {
-            Seconds = seconds, Seed = seed, Scene = scene, Width = w, Height = h,
+            Seconds = seconds, Seed = seed, Scene = scene, Width = w, Height = h, Language = language,
             WallClock = () => clock.Elapsed.TotalSeconds,
         };
         // The whole catalogue loads inside the run when no level is named, so its faults count.

@@ -90,19 +90,49 @@ public class MonkeyTests
         Assert.True(report.Failed);
     }
 
-    private static List<MonkeySample> Samples(string scene, Func<int, int> objects, int count = 60) =>
-        Enumerable.Range(0, count).Select(i => new MonkeySample(i, scene, objects(i), 10, 0, 0, 0)).ToList();
+    /// <summary>Leaves one object behind every second.</summary>
+    private sealed class Leaky : Component
+    {
+        protected override void Update()
+        {
+            if (World.Time.frameCount % 60 == 0) new GameObject("Left behind", gameObject);
+        }
+    }
+
+    [Fact]
+    public void A_leaking_screen_is_reported_as_growing()
+    {
+        Action<World> configure = world => world.Scenes.Register(GameScenes.MainMenu, 0, (_, _) => new GameObject("Leaky").AddComponent<Leaky>());
+        var report = new Monkey(new MonkeyOptions { Seconds = 40, Seed = 1 }, configure).Run();
+
+        var growth = Assert.Single(report.Growth);
+        Assert.Equal(("objects", GameScenes.MainMenu), (growth.Measure, growth.Scene));
+        Assert.True(growth.To - growth.From >= 20, growth.ToString());
+        Assert.False(report.Failed);
+    }
+
+    // One sample a second from the launch on; the first seconds are the warm-up.
+    private static List<MonkeySample> Samples(string scene, Func<int, int> objects, int count = 80, int launch = 0) =>
+        Enumerable.Range(0, count).Select(i => new MonkeySample(i, launch, scene, objects(i), 10, 0, 0, 0)).ToList();
 
     public static TheoryData<string, List<MonkeySample>, bool> GrowthCases() => new()
     {
         { "a floor that climbs all run", Samples("GamePlay", i => 100 + i), true },
-        { "a climb under busy peaks", Samples("GamePlay", i => 100 + i / 2 + (i % 3 == 0 ? 80 : 0)), true },
+        { "a climb under busy peaks", Samples("GamePlay", i => 100 + i + (i % 3 == 0 ? 80 : 0)), true },
         { "flat with spikes", Samples("GamePlay", i => i % 7 == 0 ? 400 : 100), false },
-        { "one step up, then flat (a list built on first use)", Samples("MainMenu", i => i < 12 ? 127 : 348), false },
+        { "one step up, then flat (a list built on first use)", Samples("MainMenu", i => i < 40 ? 127 : 348), false },
+        { "three plateaus (panels built on first use)", Samples("MainMenu", i => i < 35 ? 306 : i < 55 ? 522 : 570), false },
+        { "a start that builds in small steps", Samples("MainMenu", i => i < 12 ? 300 + i : 360), false },
+        { "a busy end", Samples("GamePlay", i => i < 75 ? 100 : 100 + 40 * (i - 74)), false },
         { "small wobble", Samples("GamePlay", i => 100 + i % 4), false },
         {
             "two screens, each flat, the later one bigger",
             Samples("MainMenu", _ => 30).Concat(Samples("GamePlay", _ => 200)).ToList(), false
+        },
+        {
+            // A relaunch is a new world: its smaller counts are no dip of the one before.
+            "flat launches, one after another",
+            Samples("MainMenu", _ => 300, 40).Concat(Samples("MainMenu", _ => 300, 40, launch: 1).Select(s => s with { Second = s.Second + 40 })).ToList(), false
         },
     };
 

@@ -2,8 +2,10 @@ using System.Globalization;
 using Quibbo.Engine.Animation;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Localization;
 using Quibbo.Engine.Storage;
 using Quibbo.Game.Core.Startup;
+using Quibbo.Game.Core.Texts;
 using Quibbo.Game.Economy;
 using Quibbo.Game.Platform;
 
@@ -30,6 +32,7 @@ public sealed class Monkey
     private MonkeyReport _report = null!;
     private HeadlessHost? _host;
     private RecordingAppLifetime? _app;
+    private readonly RecordingLinkOpener _links = new();
     private double _before;
     private double _nextSample, _nextProgress;
     private double? _stuckSince;
@@ -82,6 +85,7 @@ public sealed class Monkey
         EndStuck();
         _report.Seconds = Elapsed;
         _report.LevelsWon = Constant_s.ReachecMaxLevel;
+        _report.LinksOpened = _links.Opened.Count;
         _report.Growth = MonkeyGrowth.Find(_report.Samples);
         _report.Errors.AddRange(_errors.Values.OrderBy(f => f.FirstFrame));
         _report.Exceptions.AddRange(_escapes.Values.OrderBy(f => f.FirstFrame));
@@ -107,6 +111,15 @@ public sealed class Monkey
             {
                 var before = _before;
                 world.Services.Set<TimeProvider>(new MonkeyClock(_options.StartDate, () => before + world.Time.unscaledTime));
+            }
+            // A monkey never opens the player's browser or mail.
+            world.Services.Set<ILinkOpener>(_links);
+            if (_report.Relaunches == 0)
+            {
+                // The install's first language, as the system would give it: pinned, or drawn by the seed.
+                var language = _options.Language ?? LocalizationSettings.Available[rng.Range(0, LocalizationSettings.Available.Count)];
+                GameLanguage.EnsurePackage(world).SetLanguage(language);
+                _report.Language = language;
             }
             _app = world.Services.Get<IAppLifetime>() as RecordingAppLifetime;
             if (world.Services.Get<IAppLifetime>() is null) world.Services.Set<IAppLifetime>(_app = new RecordingAppLifetime());
@@ -229,7 +242,7 @@ public sealed class Monkey
             foreach (var r in active.rootObjects) Count(r);
         foreach (var r in world.Scenes.persistentScene.rootObjects) Count(r);
         var animations = world.TryGetSystem<AnimationSystem>()?.Count ?? 0;
-        _report.Samples.Add(new MonkeySample(now, scene, objects, components, animations, world.Routines.Count, world.Invokes.Count));
+        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, scene, objects, components, animations, world.Routines.Count, world.Invokes.Count));
 
         // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
         MonkeyTargets.Collect(Host, _targets);

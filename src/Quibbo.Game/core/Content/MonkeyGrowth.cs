@@ -1,50 +1,46 @@
 namespace Quibbo.Game.Core.Content;
 
 /// <summary>A live count that kept climbing on one screen over a monkey run.</summary>
-public sealed record MonkeyGrowth(string Measure, string Scene, int From, int To)
+public sealed record MonkeyGrowth(string Measure, string Scene, int From, int To, int Steps)
 {
-    /// <summary>Windows a screen's samples are cut into; the floor of each window must not sink.</summary>
-    public const int Windows = 6;
+    /// <summary>Separate rises of the floor needed before a climb counts as steady.</summary>
+    public const int MinSteps = 6;
 
-    /// <summary>Windows whose floor must stand above the one before for the climb to count.</summary>
-    public const int MinRises = 3;
+    /// <summary>Seconds of a run before any floor is followed.</summary>
+    public const double WarmUpSeconds = 10;
 
-    public override string ToString() => $"{Measure} on {Scene} keep growing: floor {From} -> {To}";
+    public override string ToString() => $"{Measure} on {Scene} keep growing: floor {From} -> {To} in {Steps} steps";
 
     /// <summary>
-    /// Finds steady growth. Counts swing with every panel and level, so a screen's samples are
-    /// cut into windows and only each window's floor is compared: a leak raises the floor
-    /// window after window, a busy moment only lifts a peak. Screens are compared with
-    /// themselves, never the menu with a level.
+    /// Finds steady growth. Counts swing with every panel and level, so only the floor is
+    /// followed: at each sample, the lowest count from there to the end of the run. A busy
+    /// moment lifts no floor; a panel or list built on first use lifts it once or twice, in
+    /// big steps; a leak lifts it again and again. Screens are compared with themselves, never
+    /// the menu with a level nor one launch with the next, and the first fifth of a screen's samples is warm-up.
     /// </summary>
     public static List<MonkeyGrowth> Find(IReadOnlyList<MonkeySample> samples)
     {
         var found = new List<MonkeyGrowth>();
-        foreach (var scene in samples.Select(s => s.Scene).Distinct())
+        foreach (var (launch, scene) in samples.Select(s => (s.Launch, s.Scene)).Distinct())
         {
-            var mine = samples.Where(s => s.Scene == scene).ToList();
-            if (mine.Count < Windows * 2) continue;
+            // A relaunch is a new world: its counts start over. The start of each launch is
+            // left out: a screen builds its panels and the managers spawn then.
+            var started = samples.First(s => s.Launch == launch).Second;
+            var all = samples.Where(s => s.Launch == launch && s.Scene == scene && s.Second >= started + WarmUpSeconds).ToList();
+            var mine = all.Skip(all.Count / 5).ToList();
+            if (mine.Count < MinSteps * 2) continue;
             for (var m = 0; m < MonkeySample.Measures.Length; m++)
             {
-                var floors = new int[Windows];
-                for (var w = 0; w < Windows; w++)
-                {
-                    var from = mine.Count * w / Windows;
-                    var to = mine.Count * (w + 1) / Windows;
-                    floors[w] = Enumerable.Range(from, to - from).Min(i => mine[i][m]);
-                }
-                var rising = true;
-                var rises = 0;
-                for (var w = 1; w < Windows; w++)
-                {
-                    rising &= floors[w] >= floors[w - 1];
-                    if (floors[w] > floors[w - 1]) rises++;
-                }
-                var first = floors[0];
-                var last = floors[^1];
-                // One step up is a screen built on first use (a list filled once); a leak climbs again and again.
-                if (rising && rises >= MinRises && last - first >= Math.Max(5, first / 5))
-                    found.Add(new MonkeyGrowth(MonkeySample.Measures[m], scene, first, last));
+                var floor = new int[mine.Count];
+                floor[^1] = mine[^1][m];
+                for (var i = mine.Count - 2; i >= 0; i--) floor[i] = Math.Min(mine[i][m], floor[i + 1]);
+                var steps = 0;
+                for (var i = 1; i < floor.Length; i++)
+                    if (floor[i] > floor[i - 1]) steps++;
+                var from = floor[0];
+                var to = floor[^1];
+                if (steps >= MinSteps && to - from >= Math.Max(5, from / 5))
+                    found.Add(new MonkeyGrowth(MonkeySample.Measures[m], scene, from, to, steps));
             }
         }
         return found;

@@ -12,6 +12,9 @@ public sealed record MonkeyOptions
     /// <summary>The scene the run starts on ("MainMenu" plays through the menu into levels).</summary>
     public string Scene { get; init; } = Scenes.GameScenes.MainMenu;
 
+    /// <summary>The language the fresh install starts in; null lets the seed pick one.</summary>
+    public string? Language { get; init; }
+
     public int Width { get; init; } = LevelSolver.ScreenWidth;
     public int Height { get; init; } = LevelSolver.ScreenHeight;
 

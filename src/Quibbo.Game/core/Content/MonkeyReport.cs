@@ -27,6 +27,12 @@ public sealed class MonkeyReport
     /// <summary>Seconds spent on each scene.</summary>
     public Dictionary<string, double> SecondsOnScene { get; } = new();
 
+    /// <summary>The language the install started in.</summary>
+    public string? Language { get; internal set; }
+
+    /// <summary>Links the game asked to open (kept, never opened).</summary>
+    public int LinksOpened { get; internal set; }
+
     /// <summary>Times the game asked to close and was opened again.</summary>
     public int Relaunches { get; internal set; }
 
@@ -53,12 +59,12 @@ public sealed class MonkeyReport
     public void WriteSummary(TextWriter w)
     {
         var inv = CultureInfo.InvariantCulture;
-        w.WriteLine(string.Create(inv, $"monkey: seed {Options.Seed}, {Options.Scene}, {Options.Width}x{Options.Height}: {Seconds:0.0} s of game time, {Frames} frames ({(Seconds > 0 ? Frames / Seconds : 0):0.0} per simulated second)"));
+        w.WriteLine(string.Create(inv, $"monkey: seed {Options.Seed}, {Options.Scene}, {Options.Width}x{Options.Height}, {Language}: {Seconds:0.0} s of game time, {Frames} frames ({(Seconds > 0 ? Frames / Seconds : 0):0.0} per simulated second)"));
         if (WallSeconds is { } wall && wall > 0)
             w.WriteLine(string.Create(inv, $"  speed: {wall:0.0} s of wall time, {Seconds / wall:0.0} simulated s per wall s, {Frames / wall:0} frames per wall s"));
         w.WriteLine($"  gestures: {string.Join(", ", Gestures.OrderByDescending(g => g.Value).Select(g => $"{g.Key} {g.Value}"))}");
         w.WriteLine($"  screens: {string.Join(", ", SecondsOnScene.Select(s => string.Create(inv, $"{s.Key} {s.Value:0} s")))}; {SceneChanges} scene changes, {Relaunches} quits and relaunches");
-        w.WriteLine($"  levels: {LevelsShown} shown, {LevelsWon} won");
+        w.WriteLine($"  levels: {LevelsShown} shown, {LevelsWon} won; {LinksOpened} links asked for");
         if (Samples.Count > 0)
         {
             var first = Samples[0];
