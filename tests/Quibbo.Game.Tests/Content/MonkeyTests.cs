@@ -42,12 +42,12 @@ public class MonkeyTests
     [Fact]
     public void The_same_seed_plays_the_same_run_through_the_menu()
     {
-        MonkeyReport Play(int seed) =>
-            new Monkey(new MonkeyOptions { Seconds = 25, Seed = seed }, Game(Catalog.Value)).Run();
+        Monkey Make(int seed) => new(new MonkeyOptions { Seconds = 25, Seed = seed }, Game(Catalog.Value));
 
-        var first = Play(3);
-        var again = Play(3);
-        var other = Play(4);
+        var monkey = Make(3);
+        var first = monkey.Run();
+        var again = monkey.Run();
+        var other = Make(4).Run();
         Assert.Equal(first.Trace, again.Trace);
         Assert.Equal(first.Samples, again.Samples);
         Assert.NotEqual(first.Trace, other.Trace);
@@ -113,7 +113,7 @@ public class MonkeyTests
 
     // One sample a second from the launch on; the first seconds are the warm-up.
     private static List<MonkeySample> Samples(string scene, Func<int, int> objects, int count = 80, int launch = 0) =>
-        Enumerable.Range(0, count).Select(i => new MonkeySample(i, launch, scene, objects(i), 10, 0, 0, 0)).ToList();
+        Enumerable.Range(0, count).Select(i => new MonkeySample(i, launch, scene, "Panel", objects(i), 10, 0, 0, 0)).ToList();
 
     public static TheoryData<string, List<MonkeySample>, bool> GrowthCases() => new()
     {

@@ -4,6 +4,7 @@ using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Hosting;
 using Quibbo.Engine.Localization;
 using Quibbo.Engine.Storage;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Core.Startup;
 using Quibbo.Game.Core.Texts;
 using Quibbo.Game.Economy;
@@ -32,14 +33,14 @@ public sealed class Monkey
     private MonkeyReport _report = null!;
     private HeadlessHost? _host;
     private RecordingAppLifetime? _app;
-    private readonly RecordingLinkOpener _links = new();
+    private RecordingLinkOpener _links = new();
     private double _before;
     private double _nextSample, _nextProgress;
     private double? _stuckSince;
     private string _stuckWhy = "", _stuckScreen = "";
     private string? _scene;
     private GameObject? _level;
-    private int _escapeCount;
+    private int _escapeCount, _launchFrame;
     private ulong _trace = 14695981039346656037UL;
 
     /// <param name="configure">Registers the game's scenes and services on each new world (before the first scene loads).</param>
@@ -54,6 +55,7 @@ public sealed class Monkey
     public MonkeyReport Run(Action<string>? progress = null, Action<string>? gestures = null)
     {
         _report = new MonkeyReport { Options = _options };
+        Forget();
         var store = new MemoryPreferenceStore();
         using var prefs = Prefs.Use(store);
         using var sink = EngineLog.AddSink(OnLog);
@@ -72,6 +74,11 @@ public sealed class Monkey
             Mix(did);
             if (QuitAsked)
             {
+                if (_report.Frames == _launchFrame)
+                {
+                    _report.Aborted = "the game asked to close before its first frame";
+                    break;
+                }
                 // The player opens the game again, from its first screen.
                 _before = Elapsed;
                 _report.Relaunches++;
@@ -99,6 +106,7 @@ public sealed class Monkey
     private MonkeyHands Launch(MemoryPreferenceStore store, GameRandom rng, Action<string>? progress, string scene)
     {
         FreshProcess();
+        _launchFrame = _report.Frames;
         var host = new HeadlessHost(_options.Width, _options.Height, _options.Seed + _report.Relaunches);
         _host = host;
         var world = host.World;
@@ -131,6 +139,23 @@ public sealed class Monkey
             _report.Aborted = $"scene \"{scene}\" could not start";
         }
         return new MonkeyHands(host, rng, () => Frame(progress));
+    }
+
+    // A monkey may run more than once; each run starts from nothing.
+    private void Forget()
+    {
+        _errors.Clear();
+        _escapes.Clear();
+        _warnings.Clear();
+        _host = null;
+        _app = null;
+        _links = new RecordingLinkOpener();
+        _before = _nextSample = 0;
+        _stuckSince = null;
+        _scene = null;
+        _level = null;
+        _escapeCount = 0;
+        _trace = 14695981039346656037UL;
     }
 
     // The statics a new process starts with: the game keeps some state in them across scenes.
@@ -242,13 +267,24 @@ public sealed class Monkey
             foreach (var r in active.rootObjects) Count(r);
         foreach (var r in world.Scenes.persistentScene.rootObjects) Count(r);
         var animations = world.TryGetSystem<AnimationSystem>()?.Count ?? 0;
-        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, scene, objects, components, animations, world.Routines.Count, world.Invokes.Count));
+        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, scene, View(world), objects, components, animations, world.Routines.Count, world.Invokes.Count));
 
         // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
         MonkeyTargets.Collect(Host, _targets);
         var why = !world.Events.enabled ? "pointer events are switched off" : _targets.Count == 0 ? "nothing on screen takes a pointer hit" : null;
         if (why is null) { EndStuck(); return; }
         if (_stuckSince is null) { _stuckSince = now; _stuckWhy = why; _stuckScreen = Screen(); }
+    }
+
+    /// <summary>The open panels: the active children of the scene's canvases, by name.</summary>
+    private static string View(World world)
+    {
+        var open = new List<string>();
+        if (world.Scenes.activeScene is { } active)
+            foreach (var root in active.rootObjects)
+                if (root.activeInHierarchy && root.GetComponent<Canvas>() is not null)
+                    open.AddRange(root.children.Where(c => c.activeSelf).Select(c => c.name));
+        return string.Join("+", open);
     }
 
     private void EndStuck()

@@ -1,8 +1,11 @@
 namespace Quibbo.Game.Core.Content;
 
-/// <summary>The live counts of a world at one moment of a monkey run; <c>Launch</c> counts the relaunches before it.</summary>
+/// <summary>
+/// The live counts of a world at one moment of a monkey run. <c>Launch</c> counts the relaunches
+/// before it; <c>View</c> names the panels open on the scene's canvases.
+/// </summary>
 public readonly record struct MonkeySample(
-    double Second, int Launch, string Scene, int Objects, int Components, int Animations, int Routines, int TimedCalls)
+    double Second, int Launch, string Scene, string View, int Objects, int Components, int Animations, int Routines, int TimedCalls)
 {
     public static readonly string[] Measures = ["objects", "components", "animations", "routines", "timed calls"];
 
