@@ -31,6 +31,7 @@ public sealed class Verbs
         verbs.Add(new ValidateVerb());
         verbs.Add(new SolveVerb());
         verbs.Add(new SheetVerb(setup));
+        verbs.Add(new TextsVerb());
         verbs.Add(new MonkeyVerb());
         return verbs;
     }

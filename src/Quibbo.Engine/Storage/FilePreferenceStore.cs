@@ -10,12 +10,11 @@ namespace Quibbo.Engine.Storage;
 /// and never allowed to become the backup, and the store falls back to the backup or, failing
 /// that, starts empty; either case writes one log line naming the file.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : TablePreferenceStore
 {
     /// <summary>File name used inside <see cref="DefaultDirectory"/>.</summary>
     public const string DefaultFileName = "prefs.json";
 
-    private PreferenceTable _table = new();
 
     // The main file's bytes as this store last read or wrote them, so a save can tell cheaply
     // that the file it is about to turn into the backup is still the good one.
@@ -56,26 +55,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return store;
     }
 
-    public bool HasKey(string key) => _table.HasKey(key);
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-    public void SetInt(string key, int value) => _table.SetInt(key, value);
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-    public void SetString(string key, string value) => _table.SetString(key, value);
-    public void DeleteKey(string key) => _table.DeleteKey(key);
-    public void DeleteAll() => _table.DeleteAll();
-    public IReadOnlyCollection<string> Keys => _table.Keys;
-    public bool IsDirty => _table.IsDirty;
 
     /// <summary>
     /// Writes the store to disk when dirty. A failure (disk full, no permission) is logged once
     /// per run of failures and leaves the store dirty, so the next save tries again.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
-        if (!_table.IsDirty) return;
+        if (!Table.IsDirty) return;
         try
         {
-            byte[] bytes = PreferenceFileFormat.Write(_table);
+            byte[] bytes = PreferenceFileFormat.Write(Table);
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             WriteDurably(TempPath, bytes);
 
@@ -94,7 +84,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             }
 
             _knownGoodBytes = bytes;
-            _table.MarkClean();
+            Table.MarkClean();
             if (_saveFailing) EngineLog.Info($"Preferences saved to \"{FilePath}\" again");
             _saveFailing = false;
         }
@@ -110,7 +100,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         var main = PreferenceFileSet.Read(FilePath);
         if (main.IsGood)
         {
-            _table = main.Table!;
+            Table = main.Table!;
             _knownGoodBytes = main.Bytes;
             LoadOutcome = PreferenceLoadOutcome.Loaded;
             return;
@@ -129,9 +119,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         if (backup.IsGood)
         {
-            _table = backup.Table!;
+            Table = backup.Table!;
             // Write a fresh main file at the next save instead of recovering again next start.
-            _table.MarkDirty();
+            Table.MarkDirty();
             LoadOutcome = PreferenceLoadOutcome.RecoveredFromBackup;
             EngineLog.Warning($"{mainState}; recovered from backup \"{BackupPath}\"");
             return;
