@@ -59,19 +59,10 @@ internal sealed class Gameplay : IDisposable
 
     public static void ResetStatics()
     {
-        LevelManager.levelType = LevelManager.GameMode.NormalMode;
-        LevelManager.swtichTickParent = false;
-        LevelManager.ListjustCompleted = false;
-        UIPanelManager.retryLevelpressed = false;
-        UIPanelManager.gameplayToLvlSelection = false;
-        UIPanelManager.gameplayToDailyPuzzleSelection = false;
-        UIPanelManager.OpenDailySelectionfromGameplayBtn = false;
-        LevelNode_UI.comingfromlevelSelection = false;
-        LevelNode_UI.levelnofromlevelSelection = 0;
+        GameStatics.ResetForNewRun();
         // A gameplay test stands for a run that began at the menu: its splash is over.
         MainMenu_UI.isSplashLoaded = true;
         Quibbo.Game.Core.Startup.LoadSceneManager.isSplashLoaded = true;
-        MyAddManager.ResetRecorded();
         OrvyAnalysisManager.LogPath = null;
     }
 

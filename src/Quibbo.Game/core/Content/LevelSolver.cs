@@ -45,7 +45,7 @@ public static class LevelSolver
     /// <summary>A headless gameplay screen showing the level the source serves first.</summary>
     public static HeadlessHost StartLevel(ILevelSource source, int width = ScreenWidth, int height = ScreenHeight)
     {
-        LevelManager.levelType = LevelManager.GameMode.NormalMode;
+        GameStatics.ResetForNewRun();
         var host = new HeadlessHost(width, height);
         host.World.Services.Set(source);
         GameScenes.Register(host.World);

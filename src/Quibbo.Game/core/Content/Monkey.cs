@@ -158,22 +158,7 @@ public sealed class Monkey
         _trace = 14695981039346656037UL;
     }
 
-    // The statics a new process starts with: the game keeps some state in them across scenes.
-    private static void FreshProcess()
-    {
-        LevelManager.levelType = LevelManager.GameMode.NormalMode;
-        LevelManager.swtichTickParent = false;
-        LevelManager.ListjustCompleted = false;
-        UIPanelManager.retryLevelpressed = false;
-        UIPanelManager.gameplayToLvlSelection = false;
-        UIPanelManager.gameplayToDailyPuzzleSelection = false;
-        UIPanelManager.OpenDailySelectionfromGameplayBtn = false;
-        LevelNode_UI.comingfromlevelSelection = false;
-        LevelNode_UI.levelnofromlevelSelection = 0;
-        LoadSceneManager.isSplashLoaded = false;
-        MainMenu_UI.isSplashLoaded = false;
-        MyAddManager.ResetRecorded();
-    }
+    private static void FreshProcess() => GameStatics.ResetForNewRun();
 
     private HeadlessHost Host => _host!;
 
