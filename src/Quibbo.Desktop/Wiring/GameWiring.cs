@@ -60,7 +60,13 @@ public static class GameWiring
             world.FrameEnded += () => store.SaveIfDirty();
             Configure(world, new LazyLevels());
             // Reminders are only scheduled for the player's own install, never by tools.
-            if (persistent) world.Services.Set<ILocalNotifications>(LocalNotificationFile.InDataFolder());
+            if (persistent)
+            {
+                world.Services.Set<ILocalNotifications>(LocalNotificationFile.InDataFolder());
+                var reminders = new Quibbo.Engine.Scenes.GameObject(nameof(DueReminders));
+                Quibbo.Engine.Scenes.Component.DontDestroyOnLoad(reminders);
+                reminders.AddComponent<DueReminders>();
+            }
         });
         setup.Closing.Add(_ => store?.Save());
         return setup;

@@ -75,6 +75,8 @@ public sealed class SceneManager
         if (root.scene == persistentScene) return;
         root.scene?.RemoveRoot(root);
         persistentScene.AddRoot(root);
+        // An object made before any scene was loaded wakes now that it has a live scene.
+        root.RefreshActivation();
     }
 
     /// <summary>Runs at the end of each frame: advances background loads, then applies a pending load.</summary>
