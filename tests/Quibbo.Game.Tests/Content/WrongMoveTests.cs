@@ -57,6 +57,19 @@ public class WrongMoveTests : IDisposable
         { "DR_DryTheShirt", "  - drag: { from: Shirt, to: Cloud }\n", 0 },
         // The merged piece is not the answer until it is tapped.
         { "DR_FindEight", "  - drag: { from: Three, to: Five }\n", 0 },
+        { "TP_HowManyLegs", "  - tap: Zero\n", 1 },
+        { "TP_WhichIsHotter", "  - tap: Fire\n", 1 },
+        { "TP_FirstToArrive", "  - tap: Rabbit\n", 1 },
+        // Apples in plain sight are not the banana.
+        { "DR_FeedTheMonkey", "  - tap: Apple\n", 1 },
+        // Flying by day does nothing at all.
+        { "DR_WakeTheOwl", "  - drag: { from: Owl, to: Sun }\n", 0 },
+        // Let go on the car: a cross at the car.
+        { "DR_CrossTheRoad", "  - drag: { from: Chick, to: Car }\n", 1 },
+        // The decoy 2 merges with nothing.
+        { "DR_MakeTen", "  - drag: { from: Two, to: Six }\n", 0 },
+        // Beside the cat on the table is still in sight.
+        { "DR_HideTheMouse", "  - drag: { from: Mouse, by: [-200, 0] }\n", 0 },
     };
 
     [Theory]
