@@ -10,16 +10,18 @@ namespace Quibbo.Desktop.Cli;
 public static class SceneShot
 {
     /// <summary>Steps <paramref name="frames"/> frames of 1/60 s, draws, and returns the target
-    /// (the caller disposes it).</summary>
+    /// (the caller disposes it). A caller drawing many shots passes its own sprites and text
+    /// drawer so fonts and art are loaded once; otherwise the setup makes (and drops) them.</summary>
     public static RenderTarget2D Render(GraphicsDevice device, HostSetup setup, int width, int height,
-        string? scene, string? language, int frames)
+        string? scene, string? language, int frames, ISpriteTextures? sprites = null, ITextDrawer? text = null)
     {
         var clock = new ManualClock(1.0 / 60.0);
         var world = setup.CreateWorld(clock, width, height, scene, language);
         for (var i = 0; i < frames; i++) world.Frame();
         using var ctx = new DrawContext(device);
-        var sprites = setup.CreateSprites(device, ContentPaths.Root);
-        var renderer = new SceneRenderer(ctx, sprites, setup.CreateText(device, ContentPaths.Root));
+        var ownSprites = sprites is null ? setup.CreateSprites(device, ContentPaths.Root) : null;
+        var ownText = text is null ? setup.CreateText(device, ContentPaths.Root) : null;
+        var renderer = new SceneRenderer(ctx, sprites ?? ownSprites!, text ?? ownText!);
         var target = new RenderTarget2D(device, width, height);
         device.SetRenderTarget(target);
         device.Clear(XColor.Black);
@@ -27,7 +29,8 @@ public static class SceneShot
         renderer.Draw(world);
         ctx.End();
         device.SetRenderTarget(null);
-        (sprites as IDisposable)?.Dispose();
+        (ownSprites as IDisposable)?.Dispose();
+        (ownText as IDisposable)?.Dispose();
         return target;
     }
 }

@@ -39,6 +39,9 @@ public sealed class SheetVerb(HostSetup setup) : IVerb
         Startup.UseOffscreenDrivers();
         using var game = new OffscreenGame(device =>
         {
+            // One set of fonts and art for every level and the labels.
+            var text = setup.CreateText(device, ContentPaths.Root);
+            var sprites = setup.CreateSprites(device, ContentPaths.Root);
             var shots = new List<RenderTarget2D>();
             for (var i = 0; i < names.Count; i++)
             {
@@ -46,10 +49,9 @@ public sealed class SheetVerb(HostSetup setup) : IVerb
                 Console.WriteLine($"[{i + 1}/{names.Count}] {name}");
                 var one = GameWiring.Create(persistent: false);
                 one.Configure.Add(w => w.Services.Set(catalog.Single(name)));
-                shots.Add(SceneShot.Render(device, one, cw, ch, "GamePlay", args.Get("lang"), 30));
+                shots.Add(SceneShot.Render(device, one, cw, ch, "GamePlay", args.Get("lang"), 30, sprites, text));
             }
             using var sheet = new RenderTarget2D(device, width, height);
-            var text = setup.CreateText(device, ContentPaths.Root);
             using var batch = new SpriteBatch(device);
             device.SetRenderTarget(sheet);
             device.Clear(new Color(38, 34, 48));
@@ -68,6 +70,8 @@ public sealed class SheetVerb(HostSetup setup) : IVerb
             using (var stream = File.Create(temp)) sheet.SaveAsPng(stream, width, height);
             File.Move(temp, output, overwrite: true);
             foreach (var s in shots) s.Dispose();
+            (sprites as IDisposable)?.Dispose();
+            (text as IDisposable)?.Dispose();
             return 0;
         });
         var code = game.RunWork();

@@ -136,6 +136,7 @@ public sealed class HostSession : IDisposable
         _panel.Draw(Context, Text, World.Input);
         Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
         Context.End();
+        Text.AfterFrame();
         _lastDrawCalls = _device.Metrics.DrawCount;
     }
 

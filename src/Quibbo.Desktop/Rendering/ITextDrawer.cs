@@ -27,4 +27,7 @@ public interface ITextDrawer
     void Draw(SpriteBatch batch, string text, RectangleF pixelRect, float fontSizePx, XColor color,
         TextAnchor alignment, bool wrap, float rotation, in TextStyle style) =>
         Draw(batch, text, pixelRect, fontSizePx, color, alignment, wrap, rotation);
+
+    /// <summary>Called once a frame has been drawn, outside any batch (caches may tidy up here).</summary>
+    void AfterFrame() { }
 }

@@ -47,7 +47,7 @@ public sealed class ShapedTextDrawer : ITextDrawer, IDisposable
     }
 
     /// <summary>Between frames: lets the glyph atlas start over when it has grown too big.</summary>
-    public void Compact() => _renderer.Compact();
+    public void AfterFrame() => _renderer.Compact();
 
     private static TextAlign Map(TextAnchor a) => a switch
     {

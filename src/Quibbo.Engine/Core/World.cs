@@ -30,7 +30,7 @@ public sealed class World
         Components = new ComponentRegistry();
         Routines = new RoutineRunner(Time);
         Invokes = new InvokeScheduler(Time);
-        Input = new InputState(Screen);
+        Input = new InputState();
         Events = new EventSystem(this);
         Scenes = new SceneManager(this);
         _current = this;
@@ -93,7 +93,6 @@ public sealed class World
         RunDestroys();
         Scenes.EndOfFrame();
         Components.Compact();
-        Input.EndFrame();
         FrameEnded?.Invoke();
     }
 

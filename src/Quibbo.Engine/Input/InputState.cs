@@ -10,7 +10,6 @@ namespace Quibbo.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly ScreenInfo _screen;
     private readonly Queue<(int id, Vector2 pos, bool down)> _fingerEvents = new();
     private readonly Dictionary<int, Finger> _fingers = new();
     private readonly List<Touch> _touches = new();
@@ -32,7 +31,7 @@ public sealed class InputState
         public bool Ended;
     }
 
-    internal InputState(ScreenInfo screen) => _screen = screen;
+    internal InputState() { }
 
     // ----- Feeding (host side) -----
 
@@ -98,7 +97,6 @@ public sealed class InputState
         UpdateAcceleration(dt);
     }
 
-    internal void EndFrame() { }
 
     // The last frame's state stays readable after the frame (tests and tools poll then);
     // it is cleared when the next frame begins.
@@ -185,6 +183,4 @@ public sealed class InputState
         acceleration = g;
     }
 
-    /// <summary>Screen size in pixels, for code that converts pointer movement.</summary>
-    public Vector2 ScreenSize => new(_screen.width, _screen.height);
 }

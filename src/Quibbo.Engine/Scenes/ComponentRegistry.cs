@@ -30,17 +30,6 @@ public sealed class ComponentRegistry
         _holes++;
     }
 
-    internal void RunStarts()
-    {
-        // Components registered during a Start get theirs in the same pass.
-        for (var i = 0; i < _count; i++)
-        {
-            var c = _items[i];
-            if (c is null || c.Started || !c.isActiveAndEnabled) continue;
-            Guard(c, "Start", static x => x.RunStart());
-        }
-    }
-
     internal void RunUpdates()
     {
         var n = _count;

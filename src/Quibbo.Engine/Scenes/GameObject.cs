@@ -262,6 +262,4 @@ public sealed class GameObject
     }
 
     public override string ToString() => $"GameObject({Path})";
-
-    public Vector2 WorldPosition2 => new(transform.position.X, transform.position.Y);
 }

@@ -1,3 +1,4 @@
+using Quibbo.Engine.Templates;
 using Quibbo.Engine.Diagnostics;
 using YamlDotNet.RepresentationModel;
 
@@ -53,9 +54,7 @@ public sealed class GameLinks
         YamlMappingNode? top;
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(yaml));
-            top = stream.Documents.FirstOrDefault()?.RootNode as YamlMappingNode;
+            top = YamlText.RootMap(yaml);
         }
         catch (YamlDotNet.Core.YamlException e)
         {

@@ -1,3 +1,4 @@
+using Quibbo.Engine.Templates;
 using System.Globalization;
 using YamlDotNet.RepresentationModel;
 
@@ -40,10 +41,7 @@ public sealed class LevelOrderings
         YamlMappingNode root;
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(text));
-            root = stream.Documents.Count > 0 && stream.Documents[0].RootNode is YamlMappingNode m
-                ? m : throw new InvalidDataException("expected a map of lists");
+            root = YamlText.RootMap(text) ?? throw new InvalidDataException("expected a map of lists");
         }
         catch (Exception e) when (e is YamlDotNet.Core.YamlException or InvalidDataException)
         {

@@ -1,3 +1,4 @@
+using Quibbo.Engine.Templates;
 using Quibbo.Engine.Localization;
 using YamlDotNet.RepresentationModel;
 
@@ -51,10 +52,7 @@ public sealed class ReminderTexts
         YamlMappingNode root;
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(yaml));
-            root = stream.Documents.Count > 0 && stream.Documents[0].RootNode is YamlMappingNode m
-                ? m : throw new InvalidDataException("expected a map with title, openData and texts");
+            root = YamlText.RootMap(yaml) ?? throw new InvalidDataException("expected a map with title, openData and texts");
         }
         catch (Exception e) when (e is YamlDotNet.Core.YamlException or InvalidDataException)
         {
