@@ -1,9 +1,8 @@
+using Quibbo.Maker.Solver;
+using Quibbo.Maker.Soak;
 using System.Diagnostics;
 using Quibbo.Desktop.Wiring;
 using Quibbo.Engine.Localization;
-using Quibbo.Game.Core;
-using Quibbo.Game.Core.Content;
-using Quibbo.Game.Core.Scenes;
 
 namespace Quibbo.Desktop.Cli;
 

@@ -1,5 +1,5 @@
+using Quibbo.Maker.Solver;
 using Quibbo.Desktop.Wiring;
-using Quibbo.Game.Core.Content;
 
 namespace Quibbo.Desktop.Cli;
 

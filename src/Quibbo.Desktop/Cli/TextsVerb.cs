@@ -7,5 +7,5 @@ public sealed class TextsVerb : IVerb
     public string Summary => "import translations: quibbo texts import FILE.yaml [KEY] < line.tsv";
     public IReadOnlyList<VerbOption> Options { get; } = [];
 
-    public int Run(CliArgs args) => Quibbo.Game.Core.Texts.TextsVerb.Run(args.Positional.ToArray(), Console.Out);
+    public int Run(CliArgs args) => Quibbo.Maker.Texts.TextsVerb.Run(args.Positional.ToArray(), Console.Out);
 }

@@ -1,4 +1,3 @@
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Services;
 

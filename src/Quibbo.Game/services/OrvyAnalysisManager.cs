@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Quibbo.Engine.Diagnostics;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Services;
 

@@ -1,6 +1,6 @@
+using Quibbo.Maker.Solver;
 using Quibbo.Engine.Assets;
 using Quibbo.Engine.Templates;
-using Quibbo.Game.Core.Content;
 
 namespace Quibbo.Game.Tests.Content;
 
@@ -9,7 +9,7 @@ public class LevelCatalogTests
 {
     private static readonly Lazy<LevelCatalog> Catalog = new(() =>
     {
-        ComponentTypes.Shared.AddAssembly(typeof(Quibbo.Game.Core.BaseStage).Assembly);
+        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
         var content = RepoContent.Directory;
         return LevelCatalog.Load(content, SpriteCatalog.Load(content));
     });

@@ -1,5 +1,4 @@
 using Quibbo.Engine.Localization;
-using Quibbo.Game.Core.Content;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Content;

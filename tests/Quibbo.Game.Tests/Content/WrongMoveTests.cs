@@ -1,10 +1,9 @@
+using Quibbo.Maker.Solver;
 using System.Numerics;
 using Quibbo.Engine.Assets;
 using Quibbo.Engine.Hosting;
 using Quibbo.Engine.Storage;
 using Quibbo.Engine.Templates;
-using Quibbo.Game.Core;
-using Quibbo.Game.Core.Content;
 
 namespace Quibbo.Game.Tests.Content;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Quibbo.Engine.Diagnostics;
-using Quibbo.Game.Core.Content;
 
 namespace Quibbo.Game.Core.Texts;
 

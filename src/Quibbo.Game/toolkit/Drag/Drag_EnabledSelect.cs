@@ -1,5 +1,4 @@
 using Quibbo.Engine.Input;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Toolkit.Drag;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quibbo.Engine.Input;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Toolkit.Drag;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.Routines;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Toolkit.Drag;
 

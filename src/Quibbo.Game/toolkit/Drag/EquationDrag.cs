@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quibbo.Engine.Animation;
 using Quibbo.Engine.Input;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Toolkit.Drag;
 

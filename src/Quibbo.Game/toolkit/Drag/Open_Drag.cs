@@ -3,7 +3,6 @@ using System.Numerics;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.Routines;
 using Quibbo.Engine.UI;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Toolkit.Drag;
 

@@ -1,4 +1,3 @@
-using Quibbo.Game.Core;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Core.Texts;
@@ -11,7 +10,7 @@ public class LanguageSelectionTests
     [InlineData("Swedish", "Vietnamese")]
     public void The_next_language_follows_the_panels_order_and_wraps(string from, string to)
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, from);
         Settings.instance!.DebugLocalize();
         Assert.Equal(to, GameLanguage.Current);
@@ -20,7 +19,7 @@ public class LanguageSelectionTests
     [Fact]
     public void Without_a_package_the_next_language_is_the_second_and_the_choice_is_kept()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Assert.Null(GameLanguage.Current);
         Settings.instance!.languageSelection!.SetNextLanguage();
         Assert.Equal("Arabic", GameLanguage.Current);

@@ -1,5 +1,4 @@
 using Quibbo.Engine.UI;
-using Quibbo.Game.Core;
 
 namespace Quibbo.Game.Tests.Core.Texts;
 
@@ -12,7 +11,7 @@ public class LevelTextsTests
             ["French"] = r.fr,
         });
 
-    private static string[] TipNames(Gameplay g) => g.Ui.TipsList.Select(t => t.name).ToArray();
+    private static string[] TipNames(GameplayRun g) => g.Ui.TipsList.Select(t => t.name).ToArray();
 
     [Theory]
     [InlineData(2, true, true, new[] { "Tip1", "Tip2", "Tip3", "Tip4", "TipBlank" })]
@@ -21,7 +20,7 @@ public class LevelTextsTests
     [InlineData(1, false, false, new[] { "Tip1", "TipBlank" })]
     public void Tip_dialogs_are_numbered_in_a_fixed_order_on_every_build(int textTips, bool image, bool picture, string[] expected)
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, "French");
         var template = GameObject.CreateDetached("TipDialog", g.World);
         new GameObject("Text", template).AddComponent<Text>();
@@ -50,7 +49,7 @@ public class LevelTextsTests
     [Fact]
     public void The_data_files_texts_fill_the_question_counter_tips_and_widgets_in_language_order()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         var level = g.Level;
         var holder = new GameObject("levelTextContent", level);
         var question = new GameObject("Question", holder).AddComponent<Text>();
@@ -83,7 +82,7 @@ public class LevelTextsTests
     [Fact]
     public void With_no_language_the_level_writes_its_first_question_column()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         var holder = new GameObject("levelTextContent1", g.Level);
         var question = new GameObject("Q", holder).AddComponent<Text>();
         var texts = g.Level.GetComponent<LevelLanguageBase>()!;

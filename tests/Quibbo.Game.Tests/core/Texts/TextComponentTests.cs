@@ -1,12 +1,11 @@
 using Quibbo.Engine.UI;
-using Quibbo.Game.Core;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Core.Texts;
 
 public class TextComponentTests
 {
-    private static (DynamicTextLocalization loc, Text text) Widget(Gameplay g, string[]? languages = null)
+    private static (DynamicTextLocalization loc, Text text) Widget(GameplayRun g, string[]? languages = null)
     {
         var go = new GameObject("Caption", g.Host.Require("Canvas"));
         var text = go.AddComponent<Text>();
@@ -31,7 +30,7 @@ public class TextComponentTests
     [InlineData("German", 0, "before")]     // a column the component does not fill
     public void The_lookup_picks_the_current_languages_column(string? language, int index, string shown)
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         if (language is not null) Languages.Use(g, language);
         var (loc, text) = Widget(g);
         loc.UpdateLanguageText(index);
@@ -41,7 +40,7 @@ public class TextComponentTests
     [Fact]
     public void A_language_missing_from_a_components_own_list_falls_back_to_its_first_column()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, "French");
         var (loc, text) = Widget(g, ["English (United States)", "Arabic"]);
         loc.UpdateLanguageText(0);
@@ -52,7 +51,7 @@ public class TextComponentTests
     [Fact]
     public void Without_texts_the_widget_stays_and_the_translation_is_empty()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, "French");
         var (loc, text) = Widget(g);
         loc.textCounts = 0;
@@ -64,7 +63,7 @@ public class TextComponentTests
     [Fact]
     public void Arabic_goes_to_the_widget_in_logical_order_through_its_right_to_left_component()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, "Arabic");
         var (loc, text) = Widget(g);
         loc.UpdateLanguageText(0);
@@ -80,7 +79,7 @@ public class TextComponentTests
     [Fact]
     public void The_screen_shows_its_fixed_texts_and_praise_in_the_current_language()
     {
-        using var g = new Gameplay();
+        using var g = new GameplayRun();
         Languages.Use(g, "French");
         g.Start();
         Assert.Equal("Niveau 1", g.LevelText);
@@ -90,7 +89,7 @@ public class TextComponentTests
         var praise = g.Ui.appreciatingText!.GetComponent<DynamicTextLocalization>()!;
         Assert.Equal(21, praise.textCounts);
         Assert.Contains(g.Ui.appreciatingText.text, praise.Texts.Select(t => t.translations[2]));
-        Assert.Equal("Suivant", g.Host.Require(Gameplay.Win + "NextBtn/Caption").GetComponent<Text>()!.text);
+        Assert.Equal("Suivant", g.Host.Require(GameplayRun.Win + "NextBtn/Caption").GetComponent<Text>()!.text);
         Assert.Empty(g.Errors);
     }
 }

@@ -1,6 +1,6 @@
+using Quibbo.Maker.Texts;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.UI;
-using Quibbo.Game.Core;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Core.Texts;
@@ -89,7 +89,7 @@ public class TextImportTests
     [Fact]
     public void A_widgets_import_past_its_text_count_logs_the_error()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         var loc = new GameObject("W", g.Host.Require("Canvas")).AddComponent<DynamicTextLocalization>();
         loc.gameObject.AddComponent<Text>();
         loc.textCounts = 1;

@@ -1,12 +1,11 @@
 using Quibbo.Engine.UI;
-using Quibbo.Game.Core;
 using Quibbo.Game.Core.Texts;
 
 namespace Quibbo.Game.Tests.Core.Texts;
 
 public class TypingTests
 {
-    private static (TextTypingAnimation typing, Text text) Typist(Gameplay g, params string[] columns)
+    private static (TextTypingAnimation typing, Text text) Typist(GameplayRun g, params string[] columns)
     {
         var go = new GameObject("Typed", g.Host.Require("Canvas"));
         go.SetActive(false);
@@ -20,7 +19,7 @@ public class TypingTests
         return (typing, text);
     }
 
-    private static List<(double at, string text)> Record(Gameplay g, Text text, double seconds)
+    private static List<(double at, string text)> Record(GameplayRun g, Text text, double seconds)
     {
         var seen = new List<(double, string)> { (0, text.text) };
         for (var t = 0.0; t < seconds; t += 1.0 / 60)
@@ -34,7 +33,7 @@ public class TypingTests
     [Fact]
     public void Five_characters_type_one_by_one_at_the_typing_speed_after_the_delay_and_again_from_the_start()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         var (typing, text) = Typist(g, "Hello");
         g.Host.Step(); // its first frame starts the typing
         Assert.Equal(" ", text.text);
@@ -51,7 +50,7 @@ public class TypingTests
     [Fact]
     public void Arabic_types_in_logical_order_and_ends_on_the_whole_text()
     {
-        using var g = new Gameplay().Start();
+        using var g = new GameplayRun().Start();
         Languages.Use(g, "Arabic");
         var (_, text) = Typist(g, "Hello", "سلام");
         g.Host.Step();

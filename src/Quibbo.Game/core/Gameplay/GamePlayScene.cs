@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quibbo.Engine.Diagnostics;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Texts;
+using Quibbo.Game.Widgets;
+
+namespace Quibbo.Game.Core.Gameplay;
+
+/// <summary>
+/// Builds the gameplay scene: the level manager, then the screen (header, level number and
+/// question, play area, win panel, daily reward, dialogs), then the gameplay screen controller,
+/// whose creation loads the first level.
+/// </summary>
+public static class GamePlayScene
+{
+    /// <summary>Margins of the play area in canvas units; the tick parent copies them so both share one space.</summary>
+    internal const float PlaySide = 32f, PlayTop = 572f, PlayBottom = 40f;
+
+    public static void Build(World world, Scene scene)
+    {
+        StandInManagers.EnsureSpawned(world);
+        var levels = world.Services.Get<ILevelSource>()?.Build(world);
+        if (levels is null) EngineLog.Warning("GamePlay: no level source is set; the play area stays empty");
+
+        // The level manager must register before the screen controller, whose creation loads a level.
+        var lm = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
+        lm.gameLevels = levels ?? new LevelsContainer();
+        new GameObject(nameof(SceneMusic)).AddComponent<SceneMusic>().track = SceneMusic.Track.Gameplay;
+        var uiRoot = new GameObject(nameof(UIPanelManager));
+        var ui = uiRoot.AddComponent<UIPanelManager>();
+        uiRoot.AddComponent<GamePlayBackKey>();
+
+        var canvas = Canvas.Create();
+        Backdrop.Build(canvas);
+
+        var play = UiKit.StretchedPanel(canvas, "PlayArea", UiPalette.Paper, PlaySide, PlaySide, PlayTop, PlayBottom, radius: 56);
+        ui._PanelParent = play.transform;
+        lm.levelParent = UiKit.Fill(play, "LevelParent").transform;
+
+        GamePlayHeader.Build(canvas, ui, lm);
+
+        lm.levelParentInUI = UiKit.Fill(canvas, "LevelParentInUI").transform;
+        var special = UiKit.Stretch(new GameObject("SpecialParent", canvas), PlaySide, PlaySide, PlayTop, PlayBottom);
+        ui.SpecialParent = special.transform;
+
+        GamePlayWinPanel.Build(canvas, ui);
+        GamePlayWinPanel.BuildDailyReward(canvas, ui);
+
+        var dialogs = UiKit.Fill(canvas, "DialogParent").transform;
+        ui.DialogParent = dialogs;
+        lm.DialogParent = dialogs;
+
+        // The level's tip dialogs wait here until the hint panel shows them.
+        var tips = UiKit.Fill(canvas, "TipsList");
+        tips.SetActive(false);
+        ui.TipsListParent = tips.transform;
+
+        var links = GameLinks.Current;
+        ui.GameLink = links.Store;
+        if (links.ShareText.Length > 0) ui.ShareText = links.ShareText;
+        if (links.ShareTitle.Length > 0) ui.ShareTitle = links.ShareTitle;
+        SettingsPanels.Build(canvas);
+
+        ui._resultTrue = Mark(world, "Tick", "symbols/check_button", 260);
+        ui._resultFalse = Mark(world, "Cross", "symbols/cross_button", 220);
+
+        uiRoot.transform.SetAsLastSibling();
+    }
+
+    private static GameObject Mark(World world, string name, string sprite, float size)
+    {
+        var mark = GameObject.CreateDetached(name, world);
+        mark.transform.sizeDelta = new Vector2(size, size);
+        var img = mark.AddComponent<Image>();
+        img.sprite = sprite;
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        return mark;
+    }
+
+    /// <summary>Gives a widget its texts in every language, by screen text key, so it re-translates with the others.</summary>
+    internal static DynamicTextLocalization Localize(Text text, params string[] keys) => ScreenText.Localize(text, keys);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Menu;
+using Quibbo.Game.Widgets;
+using static Quibbo.Game.Core.Menu.MenuKit;
+
+namespace Quibbo.Game.Core.Menu;
+
+/// <summary>
+/// The daily puzzle and rank screens as frames: header, back and an empty card. Their own
+/// builders fill the cards (the rank list goes into the scrolling grid, which already scrolls
+/// to the player's rank when opened).
+/// </summary>
+internal static class MenuFramePanels
+{
+    public static void BuildDaily(GameObject canvas, MainMenu_UI menu)
+    {
+        var screen = Screen(canvas, "DailyPuzzleSelection");
+        menu.DailyPuzzleSelection = screen;
+        Header(screen, "menu.dailyPuzzles", UiPalette.Coral, menu, nameof(MainMenu_UI.OnClick_DailPuzzleBtn), false);
+        var card = Body(screen);
+        Emblem(card, "objects/gift", UiPalette.Coral);
+        UiKit.Fill(card, "DailyPuzzleContent");
+    }
+
+    public static void BuildRanks(GameObject canvas, MainMenu_UI menu)
+    {
+        var screen = Screen(canvas, "RankSelectionPanel");
+        menu.RankSelectionPanel = screen;
+        Header(screen, "menu.iqRanks", UiPalette.Purple, menu, nameof(MainMenu_UI.OnClick_RankSelection), false);
+        var card = Body(screen);
+        Emblem(card, "objects/trophy", UiPalette.Yellow);
+
+        var viewport = UiKit.Stretch(new GameObject("Viewport", card), 12, 12, 12, 22);
+        UiKit.Shape(viewport, Color.clear, ShapeKind.Rectangle);
+        viewport.AddComponent<Mask>().showMaskGraphic = false;
+        var content = new GameObject("RankContent", viewport);
+        var ct = content.transform;
+        ct.anchorMin = new Vector2(0, 1);
+        ct.anchorMax = new Vector2(1, 1);
+        ct.pivot = new Vector2(0.5f, 1);
+        ct.sizeDelta = Vector2.Zero;
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(1000, 260);
+        grid.constraintCount = 1;
+        grid.fitHeight = true;
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.viewport = viewport.transform;
+        scroll.content = ct;
+        var select = screen.AddComponent<ScrollToSelection>();
+        select.gridLayoutGroup = grid;
+        select.scrollRect = scroll;
+    }
+
+    // A large, quiet picture in the middle of an empty card, so the frame reads as the screen it will be.
+    private static void Emblem(GameObject card, string sprite, Color tint)
+    {
+        var disc = UiKit.Box(card, "Emblem", new Vector2(520, 520), new Vector2(0, 40));
+        UiKit.Shape(disc, tint.WithAlpha(0.16f), ShapeKind.Circle, takesHits: false);
+        var icon = UiKit.Icon(disc, "Icon", sprite, 300, Vector2.Zero);
+        icon.color = Color.white.WithAlpha(0.85f);
+    }
+}

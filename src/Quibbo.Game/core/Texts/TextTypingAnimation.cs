@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Globalization;
+using Quibbo.Engine.Routines;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Core.Texts;
+
+namespace Quibbo.Game.Core.Texts;
+
+/// <summary>
+/// Types a translated text into its widget one character at a time. The text comes from the
+/// <see cref="DynamicTextLocalization"/> on the same widget. Arabic partial texts are written in
+/// logical order like any other: the renderer joins and orders every step itself.
+/// </summary>
+public class TextTypingAnimation : Component
+{
+    /// <summary>Seconds per character.</summary>
+    public float typingSpeed = 0.05f;
+
+    public string fullText = "";
+    public string currentText = "";
+    public Text? textComponent;
+    public bool playOnAwake = true;
+
+    /// <summary>Seconds before the first character.</summary>
+    public float animationDelay;
+
+    private Routine? _typing;
+
+    private Text? Widget => textComponent ??= GetComponent<Text>();
+
+    protected override void Start()
+    {
+        if (playOnAwake) PlayAnimation();
+    }
+
+    /// <summary>Starts typing the current translation from its first character.</summary>
+    public void PlayAnimation()
+    {
+        fullText = GetComponent<DynamicTextLocalization>()?.GetTranslatedText(0) ?? "";
+        if (Widget is { } w) w.text = " ";
+        StopCoroutine(_typing);
+        _typing = StartCoroutine(Type());
+    }
+
+    private IEnumerator Type()
+    {
+        yield return new WaitForSeconds(animationDelay);
+        if (Widget is not { } widget) yield break;
+        widget.text = "";
+        currentText = "";
+        // By text elements, so an accented letter or an emoji is never shown split in half.
+        var elements = StringInfo.GetTextElementEnumerator(fullText);
+        while (elements.MoveNext())
+        {
+            currentText += elements.GetTextElement();
+            widget.text = currentText;
+            yield return new WaitForSeconds(typingSpeed);
+        }
+        if (GameLanguage.IsArabic) RightToLeftShaping.Write(widget, fullText);
+    }
+
+    public void ClearText()
+    {
+        if (Widget is { } w) w.text = " ";
+    }
+}

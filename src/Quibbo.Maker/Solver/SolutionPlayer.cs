@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Numerics;
+using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Input;
+using Quibbo.Engine.Templates;
+
+namespace Quibbo.Maker.Solver;
+
+/// <summary>
+/// Plays a level's recorded solution as a player would, through the same finger, key and device
+/// input the window feeds. Paths are relative to the level's root object; points and offsets are
+/// canvas units.
+/// Steps:
+///   tap: PATH                          (at: [dx, dy] offset from its centre)
+///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n
+///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
+///   hold: { at: PATH, seconds: s }
+///   pinch: { at: PATH, from: d0, to: d1 }  two fingers around a point, apart d0 then d1
+///   twoFingerTap: [PATH, PATH]  /  twoFingerHold: { at: [PATH, PATH], seconds: s }
+///   shake | shake: seconds
+///   turn: Portrait | LandscapeLeft | LandscapeRight | UpsideDown
+///   flip: down | up      tilt: [x, y] (degrees)     wait: seconds     key: NAME
+/// </summary>
+public sealed class SolutionPlayer
+{
+    private readonly HeadlessHost _host;
+    private readonly Func<GameObject?> _levelRoot;
+
+    public SolutionPlayer(HeadlessHost host, Func<GameObject?> levelRoot)
+    {
+        _host = host;
+        _levelRoot = levelRoot;
+    }
+
+    public static readonly IReadOnlySet<string> Kinds = new HashSet<string>
+    {
+        "tap", "drag", "swipe", "hold", "pinch", "twoFingerTap", "twoFingerHold",
+        "shake", "turn", "flip", "tilt", "wait", "key",
+    };
+
+    /// <summary>Plays every step. Throws <see cref="SolutionStepException"/> naming the step that could not be played.</summary>
+    public void Play(IReadOnlyList<SolutionStep> steps)
+    {
+        for (var i = 0; i < steps.Count; i++)
+        {
+            try { PlayStep(steps[i]); }
+            catch (SolutionStepException) { throw; }
+            catch (Exception e) { throw new SolutionStepException(i, steps[i], e.Message); }
+        }
+    }
+
+    private void PlayStep(SolutionStep s)
+    {
+        var input = _host.Input;
+        switch (s.Kind)
+        {
+            case "tap":
+                _host.Tap(Point(s.Value, Opt(s, "at")));
+                break;
+            case "drag":
+            {
+                var m = Map(s.Value);
+                var from = Point(m["from"], m.GetValueOrDefault("at"));
+                var to = DragTarget(m, from);
+                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12));
+                break;
+            }
+            case "swipe":
+            {
+                var m = Map(s.Value);
+                var from = Point(m["from"], null);
+                _host.Drag(from, DragTarget(m, from), 3);
+                break;
+            }
+            case "hold":
+            {
+                var m = Map(s.Value);
+                var at = Point(m["at"], null);
+                _host.Down(at);
+                _host.RunFor(Float(m.GetValueOrDefault("seconds"), 1f));
+                _host.Up(at);
+                break;
+            }
+            case "pinch":
+                Pinch(Map(s.Value));
+                break;
+            case "twoFingerTap":
+            case "twoFingerHold":
+            {
+                var seconds = 0f;
+                object? at = s.Value;
+                if (s.Kind == "twoFingerHold")
+                {
+                    var m = Map(s.Value);
+                    at = m["at"];
+                    seconds = Float(m.GetValueOrDefault("seconds"), 1f);
+                }
+                var pair = List(at);
+                var a = Point(pair[0], null);
+                var b = Point(pair[1], null);
+                input.SetFinger(0, a, true);
+                input.SetFinger(1, b, true);
+                _host.Step();
+                if (seconds > 0) _host.RunFor(seconds);
+                input.SetFinger(0, a, false);
+                input.SetFinger(1, b, false);
+                _host.Step();
+                break;
+            }
+            case "shake":
+                input.Shake(Float(s.Value, 0.6f));
+                _host.RunFor(Float(s.Value, 0.6f) + 0.1f);
+                break;
+            case "turn":
+                input.Pose = input.Pose with { Turn = Enum.Parse<DeviceTurn>(Str(s.Value), ignoreCase: true) };
+                _host.RunFor(0.5);
+                break;
+            case "flip":
+                input.Pose = input.Pose with { FaceDown = Str(s.Value).Equals("down", StringComparison.OrdinalIgnoreCase) };
+                _host.RunFor(0.5);
+                break;
+            case "tilt":
+            {
+                var v = Vec(s.Value);
+                input.Pose = input.Pose with { TiltX = v.X, TiltY = v.Y };
+                _host.RunFor(0.5);
+                break;
+            }
+            case "wait":
+                _host.RunFor(Float(s.Value, 1f));
+                break;
+            case "key":
+                _host.Key(Str(s.Value));
+                break;
+            default:
+                throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
+        }
+    }
+
+    private void Pinch(IReadOnlyDictionary<string, object?> m)
+    {
+        var centre = m.TryGetValue("at", out var at) && at is not null ? Point(at, null) : _host.World.Screen.CanvasToScreen(Vector2.Zero);
+        var perPixel = _host.World.Screen.CanvasPerPixel;
+        var d0 = Float(m.GetValueOrDefault("from"), 200f) / perPixel;
+        var d1 = Float(m.GetValueOrDefault("to"), 600f) / perPixel;
+        var input = _host.Input;
+        const int steps = 12;
+        for (var i = 0; i <= steps; i++)
+        {
+            var d = d0 + (d1 - d0) * i / steps;
+            input.SetFinger(0, centre + new Vector2(d / 2, 0), true);
+            input.SetFinger(1, centre - new Vector2(d / 2, 0), true);
+            _host.Step();
+        }
+        input.SetFinger(0, centre + new Vector2(d1 / 2, 0), false);
+        input.SetFinger(1, centre - new Vector2(d1 / 2, 0), false);
+        _host.Step();
+    }
+
+    private Vector2 DragTarget(IReadOnlyDictionary<string, object?> m, Vector2 from)
+    {
+        var screen = _host.World.Screen;
+        if (m.TryGetValue("to", out var to) && to is not null) return Point(to, m.GetValueOrDefault("toAt"));
+        if (m.TryGetValue("by", out var by) && by is not null) return from + Vec(by) / screen.CanvasPerPixel;
+        if (m.TryGetValue("toPoint", out var tp) && tp is not null) return screen.CanvasToScreen(Vec(tp));
+        throw new InvalidOperationException("a drag needs \"to\", \"by\" or \"toPoint\"");
+    }
+
+    /// <summary>The screen point of an object (path under the level root), plus an offset in canvas units.</summary>
+    private Vector2 Point(object? pathValue, object? offset)
+    {
+        var path = Str(pathValue);
+        var root = _levelRoot() ?? throw new InvalidOperationException("no level on screen");
+        var target = path is "." or "" ? root : root.FindChild(path) ?? throw new InvalidOperationException($"no object \"{path}\" in the level");
+        if (!target.activeInHierarchy) throw new InvalidOperationException($"\"{path}\" is hidden");
+        var p = _host.ScreenPointOf(target);
+        if (offset is not null) p += Vec(offset) / _host.World.Screen.CanvasPerPixel;
+        return p;
+    }
+
+    private static object? Opt(SolutionStep s, string key) => s.Options.GetValueOrDefault(key);
+
+    private static IReadOnlyDictionary<string, object?> Map(object? v) =>
+        v as IReadOnlyDictionary<string, object?> ?? throw new InvalidOperationException("expected a map of step options");
+
+    private static IReadOnlyList<object?> List(object? v) =>
+        v as IReadOnlyList<object?> ?? throw new InvalidOperationException("expected a list");
+
+    private static string Str(object? v) => v as string ?? throw new InvalidOperationException("expected a word or a path");
+
+    private static float Float(object? v, float fallback) =>
+        v is string s ? float.Parse(s, CultureInfo.InvariantCulture) : fallback;
+
+    private static int Int(object? v, int fallback) =>
+        v is string s ? int.Parse(s, CultureInfo.InvariantCulture) : fallback;
+
+    private static Vector2 Vec(object? v)
+    {
+        var l = List(v);
+        if (l.Count != 2) throw new InvalidOperationException("expected [x, y]");
+        return new Vector2(Float(l[0], 0), Float(l[1], 0));
+    }
+}
