@@ -1,6 +1,4 @@
 using Quibbo.Engine.Core;
-using System.Runtime.InteropServices;
-using Quibbo.Engine.Diagnostics;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Widgets;
 
@@ -18,24 +16,8 @@ public sealed class ClipboardShareSheet(World world) : IShareSheet
     {
         var message = string.IsNullOrEmpty(link) ? text : text + "\n" + link;
         LastShared = message;
-        var copied = Clipboard.TrySet(message);
+        var copied = SystemClipboard.TrySet(message);
         Toast.Show(world, string.IsNullOrEmpty(link) ? title : link,
-            "stationery/paperclip", copied ? "symbols/check_button" : "symbols/cross_button");
-    }
-
-    private static class Clipboard
-    {
-        [DllImport("SDL2", EntryPoint = "SDL_SetClipboardText", CallingConvention = CallingConvention.Cdecl)]
-        private static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
-
-        public static bool TrySet(string text)
-        {
-            try { return SetClipboardText(text) == 0; }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                EngineLog.Once("clipboard", LogLevel.Warning, $"No clipboard here ({e.GetType().Name}); the shared text is not copied.");
-                return false;
-            }
-        }
+            "stationery/paperclip", copied ? "symbols/check_button" : "symbols/cross");
     }
 }

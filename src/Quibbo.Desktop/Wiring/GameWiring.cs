@@ -75,7 +75,7 @@ public static class GameWiring
         world.Services.Set(levels);
         world.Services.Set<ISpriteSizes>(new SpriteSizesFromCatalog(Sprites));
         world.Services.Set<IShareSheet>(new ClipboardShareSheet(world));
-        world.Services.Set<ILinkOpener>(new DesktopLinkOpener());
+        world.Services.Set<ILinkOpener>(new DesktopLinkOpener(world));
         GameLanguage.EnsurePackage(world);
         world.Services.Set(ReminderTexts.Load(ContentRoot));
         GameScenes.Register(world);

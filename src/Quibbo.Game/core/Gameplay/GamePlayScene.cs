@@ -62,7 +62,7 @@ public static class GamePlayScene
         SettingsPanels.Build(canvas);
 
         ui._resultTrue = Mark(world, "Tick", "symbols/check_button", 260);
-        ui._resultFalse = Mark(world, "Cross", "symbols/cross_button", 220);
+        ui._resultFalse = Mark(world, "Cross", "symbols/cross", 200);
 
         uiRoot.transform.SetAsLastSibling();
     }

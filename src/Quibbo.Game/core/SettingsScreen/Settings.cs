@@ -24,7 +24,12 @@ public partial class Settings : Component
     public Image? sound_onoffImage, music_onoffImage, vibration_onoffImage;
 
     /// <summary>Switch icons: element 0 while a switch is on, element 1 while it is off.</summary>
-    public string[] on_offImages = ["symbols/check_button", "symbols/cross_button"];
+    public string[] on_offImages = ["symbols/check_button", "symbols/cross"];
+
+    /// <summary>The sound row's own picture: a speaker while sound is on, a muted one while off.</summary>
+    public Image? sound_icon;
+
+    public string[] soundIcons = ["ui/speaker", "ui/mute"];
 
     public GameObject? SettingsPanel, StorePanel, LanguagePanel, NoRewardPanel;
     public GameObject? LanguagePanelHeading, LanguagePanelHeadingfristTime;
@@ -76,10 +81,16 @@ public partial class Settings : Component
     /// <summary>The switch icons from the stored switches, and the remove-ads buttons hidden once ads are removed.</summary>
     public void RefreshAll()
     {
-        SetIcon(sound_onoffImage, Constant_s.IsSound);
+        SetSoundIcons();
         SetIcon(music_onoffImage, Constant_s.IsMusic);
         SetIcon(vibration_onoffImage, Constant_s.IsVibration);
         DisableRemoveADS_Buttons();
+    }
+
+    private void SetSoundIcons()
+    {
+        SetIcon(sound_onoffImage, Constant_s.IsSound);
+        if (sound_icon is not null && soundIcons.Length >= 2) sound_icon.sprite = Constant_s.IsSound ? soundIcons[0] : soundIcons[1];
     }
 
     private void SetIcon(Image? icon, bool on)
@@ -99,6 +110,7 @@ public partial class Settings : Component
     {
         foreach (var t in TextTranslations)
             if (t is { IsDestroyed: false }) t.UpdateLanguageText(0);
+        DynamicTextLocalization.RefreshAll(World);
     }
 
     public void SettingCalledFromGameplay(bool active) => fromGameplay = active;
@@ -134,7 +146,7 @@ public partial class Settings : Component
     public void OnClick_SoundButton()
     {
         Constant_s.IsSound = !Constant_s.IsSound;
-        SetIcon(sound_onoffImage, Constant_s.IsSound);
+        SetSoundIcons();
     }
 
     public void OnClick_VibrationButton()

@@ -17,6 +17,7 @@ internal static class SettingsPanelBuilder
         kit.Close(card, Height, nameof(Settings.ActivateSettingsPanel), false);
 
         s.sound_onoffImage = Switch(kit, card, "SoundBtn", "ui/speaker", "settings.sound", 540, nameof(Settings.OnClick_SoundButton));
+        s.sound_icon = s.sound_onoffImage.transform.parent!.gameObject.FindChild("Icon")?.GetComponent<Image>();
         s.music_onoffImage = Switch(kit, card, "MusicBtn", "symbols/music_note", "settings.music", 360, nameof(Settings.OnClick_MusicButton));
         s.vibration_onoffImage = Switch(kit, card, "VibrationBtn", "objects/phone", "settings.vibration", 180, nameof(Settings.OnClick_VibrationButton));
 

@@ -39,9 +39,34 @@ public class DynamicTextLocalization : Component
     /// <summary>The widget this component writes: <see cref="targetText"/>, else <see cref="targetTexttmp"/>, else the text on its own object.</summary>
     public Text? Target => targetText ?? targetTexttmp ?? GetComponent<Text>();
 
+    // What this component last wrote, so a widget shown again after a language change catches up.
+    [NotCloned] private int? _shownIndex;
+    [NotCloned] private string? _shownLanguage;
+    [NotCloned] private string? _shownText;
+
     protected override void OnEnable()
     {
         if (TranslateOnAwake) UpdateLanguageText(0);
+        else RefreshIfStale();
+    }
+
+    /// <summary>
+    /// Writes the alternative shown last again when the language changed since it was written. A
+    /// widget whose owner rewrote the text afterwards (a caption with a number added) is left to
+    /// its owner, who writes it again in the new language itself.
+    /// </summary>
+    public void RefreshIfStale()
+    {
+        if (_shownIndex is not { } shown || _shownLanguage == GameLanguage.Current) return;
+        if (Target is not { } target || target.text != _shownText) return;
+        UpdateLanguageText(shown);
+    }
+
+    /// <summary>Every text of the world written by a component like this one, active or not, in the current language.</summary>
+    public static void RefreshAll(World world)
+    {
+        foreach (var t in world.FindObjectsOfType<DynamicTextLocalization>(includeInactive: true))
+            if (!t.IsDestroyed) t.RefreshIfStale();
     }
 
     /// <summary>Writes alternative <paramref name="index"/> in the current language; a missing entry leaves the widget as it was.</summary>
@@ -53,11 +78,17 @@ public class DynamicTextLocalization : Component
         if (current is null)
         {
             if (Alternative(index, 0) is { } first) target.text = first;
+            _shownIndex = index;
+            _shownLanguage = null;
+            _shownText = target.text;
             return;
         }
         if (textCounts <= 0) return;
         if (Alternative(index, langIndex) is not { } text) return;
         RightToLeftShaping.Write(target, text);
+        _shownIndex = index;
+        _shownLanguage = current;
+        _shownText = target.text;
     }
 
     /// <summary>Alternative <paramref name="index"/> in the current language (the first column with no language); "" when there are no texts.</summary>

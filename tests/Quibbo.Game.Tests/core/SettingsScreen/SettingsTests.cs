@@ -32,12 +32,27 @@ public class SettingsTests
         Assert.False(Constant_s.IsMusic);
         Assert.False(music.isPlaying);
         Assert.False(music.enabled);
-        Assert.Equal("symbols/cross_button", S.music_onoffImage!.sprite);
+        Assert.Equal("symbols/cross", S.music_onoffImage!.sprite);
 
         g.Host.Tap(SettingsCard + "MusicBtn");
         Assert.True(music.isPlaying);
         Assert.Equal(plays + 1, music.PlayCount);
         Assert.Equal("symbols/check_button", S.music_onoffImage.sprite);
+    }
+
+    [Fact]
+    public void The_sound_switch_changes_its_mark_and_its_speaker()
+    {
+        using var g = new GameplayRun().Start();
+        Open(g, GameplayRun.Header + "SettingsBtn");
+        Assert.Equal("ui/speaker", S.sound_icon!.sprite);
+
+        g.Host.Tap(SettingsCard + "SoundBtn");
+        Assert.False(Constant_s.IsSound);
+        Assert.Equal(("symbols/cross", "ui/mute"), (S.sound_onoffImage!.sprite, S.sound_icon.sprite));
+
+        g.Host.Tap(SettingsCard + "SoundBtn");
+        Assert.Equal(("symbols/check_button", "ui/speaker"), (S.sound_onoffImage.sprite, S.sound_icon.sprite));
     }
 
     [Fact]
