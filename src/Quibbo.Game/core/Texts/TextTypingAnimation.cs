@@ -8,7 +8,8 @@ namespace Quibbo.Game.Core.Texts;
 
 /// <summary>
 /// Types a translated text into its widget one character at a time. The text comes from the
-/// <see cref="DynamicTextLocalization"/> on the same widget. Arabic partial texts are written in
+/// <see cref="DynamicTextLocalization"/> on the widget it types into (which may sit on another
+/// object than this component). Arabic partial texts are written in
 /// logical order like any other: the renderer joins and orders every step itself.
 /// </summary>
 public class TextTypingAnimation : Component
@@ -36,7 +37,8 @@ public class TextTypingAnimation : Component
     /// <summary>Starts typing the current translation from its first character.</summary>
     public void PlayAnimation()
     {
-        fullText = GetComponent<DynamicTextLocalization>()?.GetTranslatedText(0) ?? "";
+        var source = Widget?.GetComponent<DynamicTextLocalization>() ?? GetComponent<DynamicTextLocalization>();
+        fullText = source?.GetTranslatedText(0) ?? "";
         if (Widget is { } w) w.text = " ";
         StopCoroutine(_typing);
         _typing = StartCoroutine(Type());

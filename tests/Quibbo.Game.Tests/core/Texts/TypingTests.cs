@@ -48,6 +48,27 @@ public class TypingTests
     }
 
     [Fact]
+    public void The_text_comes_from_the_widget_typed_into_even_on_another_object()
+    {
+        using var g = new GameplayRun().Start();
+        var canvas = g.Host.Require("Canvas");
+        var label = new GameObject("Label", canvas);
+        var text = label.AddComponent<Text>();
+        var loc = label.AddComponent<DynamicTextLocalization>();
+        loc.textCounts = 1;
+        loc.Texts = [new TranslationSet(["Hi"])];
+        var typist = new GameObject("Typist", canvas);
+        typist.SetActive(false);
+        var typing = typist.AddComponent<TextTypingAnimation>();
+        typing.textComponent = text;
+        typist.SetActive(true);
+        g.Host.Step();
+
+        Assert.Equal(" ", text.text);
+        Assert.Equal("Hi", Record(g, text, 0.5)[^1].text);
+    }
+
+    [Fact]
     public void Arabic_types_in_logical_order_and_ends_on_the_whole_text()
     {
         using var g = new GameplayRun().Start();
