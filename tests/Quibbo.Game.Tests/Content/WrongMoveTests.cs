@@ -40,46 +40,56 @@ public class WrongMoveTests : IDisposable
     private static bool Won(HeadlessHost host) =>
         host.RunUntil(() => UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }, 3);
 
-    public static TheoryData<string, string, int> Moves() => new()
+    public static TheoryData<string, string, int, string?> Moves() => new()
     {
-        { "TP_FeathersOrRocks", "  - tap: Feathers\n  - tap: Rocks\n", 2 },
-        { "TP_EmptyPlate", "  - tap: Three\n", 1 },
-        { "TP_SmallestAnimal", "  - tap: Elephant\n", 1 },
-        { "TP_MonthsWith28Days", "  - tap: One\n", 1 },
+        { "TP_FeathersOrRocks", "  - tap: Feathers\n  - tap: Rocks\n", 2, null },
+        { "TP_EmptyPlate", "  - tap: Three\n", 1, null },
+        { "TP_SmallestAnimal", "  - tap: Elephant\n", 1, null },
+        { "TP_MonthsWith28Days", "  - tap: One\n", 1, null },
         // The red wire: a cross at the wire.
-        { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1 },
+        { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1, null },
         // The sun still up: the snowman melts.
-        { "DR_SaveTheSnowman", "  - tap: Snowman\n", 1 },
+        { "DR_SaveTheSnowman", "  - tap: Snowman\n", 1, null },
         // Down behind the hills and back up again before the tap.
-        { "DR_SaveTheSnowman", "  - drag: { from: Sun, by: [0, -950] }\n  - drag: { from: Sun, by: [0, 950] }\n  - tap: Snowman\n", 1 },
+        { "DR_SaveTheSnowman", "  - drag: { from: Sun, by: [0, -950] }\n  - drag: { from: Sun, by: [0, 950] }\n  - tap: Snowman\n", 1, null },
         // Drying in the rain does nothing at all.
-        { "DR_DryTheShirt", "  - drag: { from: Shirt, to: Cloud }\n", 0 },
+        { "DR_DryTheShirt", "  - drag: { from: Shirt, to: Cloud }\n", 0, "  - tap: CloudTop\n  - drag: { from: Shirt, by: [0, -40] }\n" },
         // The merged piece is not the answer until it is tapped.
-        { "DR_FindEight", "  - drag: { from: Three, to: Five }\n", 0 },
-        { "TP_HowManyLegs", "  - tap: Zero\n", 1 },
-        { "TP_WhichIsHotter", "  - tap: Fire\n", 1 },
-        { "TP_FirstToArrive", "  - tap: Rabbit\n", 1 },
+        { "DR_FindEight", "  - drag: { from: Three, to: Five }\n", 0, "  - tap: Eight\n" },
+        { "TP_HowManyLegs", "  - tap: Zero\n", 1, null },
+        { "TP_WhichIsHotter", "  - tap: Fire\n", 1, null },
+        { "TP_FirstToArrive", "  - tap: Rabbit\n", 1, null },
         // Apples in plain sight are not the banana.
-        { "DR_FeedTheMonkey", "  - tap: Apple\n", 1 },
+        { "DR_FeedTheMonkey", "  - tap: Apple\n", 1, null },
         // Flying by day does nothing at all.
-        { "DR_WakeTheOwl", "  - drag: { from: Owl, to: Sun }\n", 0 },
+        { "DR_WakeTheOwl", "  - drag: { from: Owl, to: Sun }\n", 0, "  - tap: SunTop\n  - drag: { from: Owl, by: [0, -40] }\n" },
         // Let go on the car: a cross at the car.
-        { "DR_CrossTheRoad", "  - drag: { from: Chick, to: Car }\n", 1 },
+        { "DR_CrossTheRoad", "  - drag: { from: Chick, to: Car }\n", 1, null },
         // The decoy 2 merges with nothing.
-        { "DR_MakeTen", "  - drag: { from: Two, to: Six }\n", 0 },
+        { "DR_MakeTen", "  - drag: { from: Two, to: Six }\n", 0, null },
         // Beside the cat on the table is still in sight.
-        { "DR_HideTheMouse", "  - drag: { from: Mouse, by: [-200, 0] }\n", 0 },
+        { "DR_HideTheMouse", "  - drag: { from: Mouse, by: [-200, 0] }\n", 0, null },
+        // Pictures that look like answers answer with a cross.
+        { "DR_KeyUnderBox", "  - tap: Door\n", 1, null },
+        { "DR_FindEight", "  - tap: Magnifier\n", 1, null },
+        { "DR_HideTheMouse", "  - tap: Cat\n", 1, null },
+        { "DR_NightTime", "  - tap: Thermometer\n", 1, null },
     };
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_wrong_move_shows_its_cross_and_does_not_win(string template, string steps, int crosses)
+    public void A_wrong_move_shows_its_cross_and_does_not_win(string template, string steps, int crosses, string? then)
     {
         var (host, _) = Start(template);
         new SolutionPlayer(host, () => LevelManager._Instance?.levelObj).Play(Steps(steps));
         Assert.Equal(crosses, Crosses());
         Assert.False(LevelManager._Instance!.isLevelClear);
         Assert.False(Won(host));
+
+        // No dead end: the recorded solution (or the way on from where things now lie) still wins.
+        var onward = then is null ? Catalog.Value.Library.Get(template)!.Solution : Steps(then);
+        new SolutionPlayer(host, () => LevelManager._Instance?.levelObj).Play(onward);
+        Assert.True(Won(host));
     }
 
     [Fact]
