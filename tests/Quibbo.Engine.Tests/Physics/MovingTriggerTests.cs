@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbo.Engine.Physics;
 using static Quibbo.Engine.Tests.Physics.PhysicsFixture;
 
@@ -11,49 +10,7 @@ namespace Quibbo.Engine.Tests.Physics;
 /// </summary>
 public class MovingTriggerTests
 {
-    public enum Motion { KinematicVelocity, DynamicVelocity, MovePosition, TransformSet }
-
     public enum Meeting { MovingTriggerStillCollider, StillTriggerMovingBody, TwoMovingTriggers, TriggerUnderNewParent }
-
-    private const float Speed = 2f;
-
-    /// <summary>Moves its object the chosen way along x at <see cref="Speed"/> units a second.</summary>
-    private sealed class Mover : Component, IFixedUpdate
-    {
-        public Motion Motion;
-        public float Direction = 1f;
-
-        protected override void Start()
-        {
-            var rb = GetComponent<Rigidbody2D>();
-            if (Motion is Motion.KinematicVelocity or Motion.DynamicVelocity) rb!.velocity = new Vector2(Speed * Direction, 0);
-            if (Motion == Motion.MovePosition) Physics2D.RegisterFixedUpdate(this);
-        }
-
-        public void FixedUpdate()
-        {
-            var rb = GetComponent<Rigidbody2D>()!;
-            rb.MovePosition(rb.position + new Vector2(Speed * Direction * World.Time.fixedDeltaTime, 0));
-        }
-
-        protected internal override void Update()
-        {
-            if (Motion != Motion.TransformSet) return;
-            transform.position += new Vector3(Speed * Direction * World.Time.deltaTime, 0, 0);
-        }
-    }
-
-    private static GameObject MovingObject(string name, float x, string tag, Motion motion, float direction = 1f)
-    {
-        var go = WorldObject(name, x, 0, tag);
-        var rb = Body(go, motion == Motion.DynamicVelocity ? RigidbodyType2D.Dynamic : RigidbodyType2D.Kinematic);
-        rb.gravityScale = 0;
-        rb.freezeRotation = true;
-        var mover = go.AddComponent<Mover>();
-        mover.Motion = motion;
-        mover.Direction = direction;
-        return go;
-    }
 
     private static string[] Once(string other) => ["TriggerEnter:" + other, "TriggerExit:" + other];
 
@@ -81,7 +38,7 @@ public class MovingTriggerTests
         {
             case Meeting.MovingTriggerStillCollider:
             {
-                mover = MovingObject("Dart", -3, "Dart", motion);
+                mover = Mover.Make("Dart", -3, "Dart", motion);
                 Box(mover, 0.5f, 0.5f, trigger: true);
                 var still = WorldObject("Board", 0, 0, "Board");
                 Box(still, 1, 1);
@@ -91,7 +48,7 @@ public class MovingTriggerTests
             }
             case Meeting.StillTriggerMovingBody:
             {
-                mover = MovingObject("Ball", -3, "Ball", motion);
+                mover = Mover.Make("Ball", -3, "Ball", motion);
                 Box(mover, 0.5f, 0.5f);
                 var zone = WorldObject("Goal", 0, 0, "Goal");
                 Box(zone, 1, 1, trigger: true);
@@ -101,9 +58,9 @@ public class MovingTriggerTests
             }
             case Meeting.TwoMovingTriggers:
             {
-                mover = MovingObject("Dart", -3, "Dart", motion);
+                mover = Mover.Make("Dart", -3, "Dart", motion);
                 Box(mover, 0.5f, 0.5f, trigger: true);
-                var other = MovingObject("Stuck", 3, "Stuck", motion, direction: -1f);
+                var other = Mover.Make("Stuck", 3, "Stuck", motion, direction: -1f);
                 Box(other, 0.5f, 0.5f, trigger: true);
                 expected.Add((mover.AddComponent<ContactLog>(), "Stuck"));
                 expected.Add((other.AddComponent<ContactLog>(), "Dart"));
@@ -112,7 +69,7 @@ public class MovingTriggerTests
             default:
             {
                 // A tag waits on a shelf; the cart comes by, the tag is put on it and rides into the gate.
-                mover = MovingObject("Cart", -3, "Cart", motion);
+                mover = Mover.Make("Cart", -3, "Cart", motion);
                 var shelf = WorldObject("Shelf", -2, 0);
                 var tag = new GameObject("Tag", shelf) { tag = "Tag" };
                 Box(tag, 0.5f, 0.5f, trigger: true);
@@ -136,5 +93,35 @@ public class MovingTriggerTests
         Assert.True(mover.transform.position.X > 2.5f, $"the mover stopped at {mover.transform.position.X}");
         foreach (var (log, other) in expected)
             Assert.True(Once(other).SequenceEqual(log.Calls), $"{log.gameObject.name} heard [{string.Join(", ", log.Calls)}]");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void A_dragged_trigger_picture_meets_a_still_solid_picture_once(int fps)
+    {
+        var host = TestWorld.WithCanvas(out var canvas);
+        host.Clock.Step = 1.0 / fps;
+        var basket = TestWorld.Box("Basket", canvas, 0, 600, 200, 200);
+        basket.tag = "Basket";
+        basket.AddComponent<BoxCollider2D>();
+        var basketLog = basket.AddComponent<ContactLog>();
+        var egg = TestWorld.Box("Egg", canvas, 0, -600, 100, 100);
+        egg.tag = "Egg";
+        egg.AddComponent<FreeDrag>();
+        egg.AddComponent<BoxCollider2D>().isTrigger = true;
+        Body(egg, RigidbodyType2D.Kinematic);
+        var eggLog = egg.AddComponent<ContactLog>();
+        host.Step();
+
+        host.Drag(host.ScreenPointOf("Egg"), host.ScreenPointOf("Basket"), release: false);
+        host.RunFor(0.1);
+        Assert.Equal(["TriggerEnter:Basket"], eggLog.Calls);
+        Assert.Equal(["TriggerEnter:Egg"], basketLog.Calls);
+
+        host.Drag(host.ScreenPointOf(egg), host.World.Screen.CanvasToScreen(new System.Numerics.Vector2(600, 600)));
+        host.RunFor(0.1);
+        Assert.Equal(Once("Basket"), eggLog.Calls);
+        Assert.Equal(Once("Egg"), basketLog.Calls);
     }
 }
