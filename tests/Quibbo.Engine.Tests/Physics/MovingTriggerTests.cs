@@ -124,4 +124,33 @@ public class MovingTriggerTests
         Assert.Equal(Once("Basket"), eggLog.Calls);
         Assert.Equal(Once("Egg"), basketLog.Calls);
     }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void A_trigger_without_a_body_moved_by_code_finds_a_resting_body_once(int fps)
+    {
+        var host = TestWorld.WithCanvas(out _);
+        host.Clock.Step = 1.0 / fps;
+        var floor = WorldObject("Floor", 0, -2, "Floor");
+        Box(floor, 10, 1);
+        var ball = WorldObject("Ball", 0, -1, "Ball");
+        ball.AddComponent<CircleCollider2D>().radius = 0.4f;
+        Body(ball);
+        var ballLog = ball.AddComponent<ContactLog>();
+        var net = WorldObject("Net", -4, -1, "Net");
+        Box(net, 0.5f, 0.5f, trigger: true);
+        var netLog = net.AddComponent<ContactLog>();
+        host.RunFor(2); // the ball settles and sleeps
+
+        for (var x = -4f; x <= 4f; x += 0.05f)
+        {
+            net.transform.position = new System.Numerics.Vector3(x, -1, 0);
+            host.Step();
+        }
+        host.RunFor(0.1);
+
+        Assert.Equal(["CollisionEnter:Floor", ..Once("Net")], ballLog.Calls);
+        Assert.Equal(Once("Ball"), netLog.Calls);
+    }
 }
