@@ -5,10 +5,10 @@ namespace Quibbo.Engine.Physics;
 
 /// <summary>
 /// The box around a fixture where its body stands now. The solver keeps a box on each fixture
-/// (<c>GetAABB</c>), but that copy is written when the fixture is made and never again: its broad-phase
-/// entry follows the body, the stored box stays where the body was born. Anything that needs a fixture's
-/// extent asks here instead, so it is right for a body moved by its velocity, by a position move or by
-/// setting its transform.
+/// (<c>GetAABB</c>), but that copy is written when the fixture enters the broad phase and not kept up
+/// after: the broad-phase entry follows the body, the stored box stays where the body was then. Anything
+/// that needs a fixture's extent asks here instead, so it is right for a body moved by its velocity, by a
+/// position move or by setting its transform. Our colliders are boxes and circles: one child shape each.
 /// </summary>
 internal static class FixtureBounds
 {
