@@ -15,7 +15,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("scene", null, true, $"scene to measure (default {DemoScene.Name})", "NAME"),
         new VerbOption("frames", null, true, "frames per measurement (default 600)", "N"),
         new VerbOption("size", null, true, "window size in pixels (default 1280x720)", "WxH"),
-        new VerbOption("no-engine", null, false, "skip the headless engine figures"),
+        new VerbOption("no-engine", null, false, "skip the headless engine and physics figures"),
         new VerbOption("scroll", null, false, "keep every scroll view moving (the level grid) while measuring"),
     };
 
@@ -49,6 +49,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         {
             Console.WriteLine("engine, headless:");
             foreach (var line in Quibbo.Engine.Hosting.EngineBench.Run().Lines()) Console.WriteLine("  " + line);
+            foreach (var line in Quibbo.Engine.Physics.PhysicsBench.Run().Lines()) Console.WriteLine("  " + line);
         }
         return 0;
     }

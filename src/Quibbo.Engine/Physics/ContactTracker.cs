@@ -66,7 +66,7 @@ internal sealed class ContactTracker
 
     private void CollectTriggers(AWorld aether, Collider2D trigger, AFixture fixture)
     {
-        fixture.GetAABB(out var box, 0);
+        var box = FixtureBounds.Of(fixture);
         fixture.Body.GetTransform(out var xfA);
         aether.QueryAABB(other =>
         {

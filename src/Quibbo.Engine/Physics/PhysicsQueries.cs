@@ -8,8 +8,10 @@ using Vector2 = System.Numerics.Vector2;
 namespace Quibbo.Engine.Physics;
 
 /// <summary>
-/// Point, circle and ray tests against the colliders. Each first brings the bodies up to date with
-/// objects moved since the last step, so a test right after a drag sees the picture where it is drawn.
+/// Point, circle and ray tests against the colliders. Each first brings the bodies and collider shapes up
+/// to date with objects moved since the last step, so a test right after a drag sees the picture where it
+/// is drawn. Candidates come from the broad phase, whose boxes follow the bodies (unlike the box stored on
+/// each fixture, which nothing here reads).
 /// Triggers count. A ray that starts inside a collider hits it at its start, at distance 0, which is
 /// also what a zero-length ray at a point reports.
 /// </summary>

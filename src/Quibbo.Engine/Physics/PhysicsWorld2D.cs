@@ -100,7 +100,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
     public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers) =>
         Queries.RaycastAll(origin, direction, distance, layerMask);
 
-    /// <summary>Moves every body to where its object now stands, at once (queries do this themselves).</summary>
+    /// <summary>Moves every body to where its object now stands and reshapes colliders whose object was moved,
+    /// turned, scaled or re-parented under their body, at once (queries do this themselves).</summary>
     public void SyncTransforms()
     {
         Flush();
@@ -113,6 +114,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
             rb.LastPose = pose;
         }
         SyncStaticColliders();
+        RebuildChangedShapes();
     }
 
     internal void PrepareQuery() => SyncTransforms();
@@ -231,6 +233,13 @@ public sealed class PhysicsWorld2D : IFrameSystem
         foreach (var rb in _bodies)
             if (rb.Body is { } body) BodyMotion.Prepare(rb, body, dt, g);
         SyncStaticColliders();
+        RebuildChangedShapes();
+    }
+
+    /// <summary>A collider whose object moved within its body, changed size or scale, or now belongs to
+    /// another body gets a new fixture; the bodies concerned get their mass spread again.</summary>
+    private void RebuildChangedShapes()
+    {
         foreach (var c in _colliders)
         {
             var owner = FixtureBuilder.OwnerOf(c);

@@ -113,4 +113,78 @@ public class QueryTests
         Assert.Same(col, Physics2D.OverlapPoint(new Vector2(0, 1.9f)));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, 0)));
     }
+
+    public static TheoryData<Motion, bool, int> MovedCases()
+    {
+        var data = new TheoryData<Motion, bool, int>();
+        foreach (var motion in Enum.GetValues<Motion>())
+        foreach (var trigger in new[] { false, true })
+        foreach (var fps in new[] { 30, 240 })
+            data.Add(motion, trigger, fps);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(MovedCases))]
+    public void Every_query_finds_a_moving_collider_where_it_is_now_and_not_where_it_began(Motion motion, bool trigger, int fps)
+    {
+        var host = TestWorld.WithCanvas(out _);
+        host.Clock.Step = 1.0 / fps;
+        var ball = Mover.Make("Ball", -3, "Ball", motion);
+        var col = Box(ball, 0.5f, 0.5f, trigger);
+        // Stop at a frame between two fixed steps, so a move by code is not yet known to the solver.
+        host.RunFor(2.5);
+        var here = ball.transform.position;
+        Assert.InRange(here.X, 1.5f, 2.5f);
+        var now = new Vector2(here.X, here.Y);
+        var start = new Vector2(-3, 0);
+
+        Assert.Same(col, Physics2D.OverlapPoint(now + new Vector2(0.2f, 0.2f)));
+        Assert.Null(Physics2D.OverlapPoint(start));
+        Assert.True(col.OverlapPoint(now - new Vector2(0.2f, 0.2f)));
+        Assert.False(col.OverlapPoint(start));
+        Assert.Same(col, Physics2D.OverlapCircle(now + new Vector2(0, 0.5f), 0.3f));
+        Assert.Null(Physics2D.OverlapCircle(start, 0.5f));
+
+        var down = Physics2D.Raycast(now + new Vector2(0.1f, 3), -Vector2.UnitY);
+        Assert.Same(col, down.collider);
+        Assert.Equal(2.75f, down.distance, 2);
+        Assert.False(Physics2D.Raycast(start + new Vector2(0, 3), -Vector2.UnitY));
+        Assert.Equal([col], Physics2D.RaycastAll(new Vector2(-5, 0), Vector2.UnitX).Select(h => h.collider));
+    }
+
+    [Fact]
+    public void Queries_see_a_collider_moved_turned_scaled_or_re_parented_within_its_body_at_once()
+    {
+        var host = TestWorld.WithCanvas(out _);
+        var cart = WorldObject("Cart", 0, 0);
+        Body(cart, RigidbodyType2D.Kinematic);
+        var flag = new GameObject("Flag", cart);
+        var col = Box(flag, 1, 0.2f);
+        var crate = WorldObject("Crate", 5, 5);
+        var crateCol = Box(crate, 0.5f, 0.5f);
+        host.Step(2);
+        Assert.Same(col, Physics2D.OverlapPoint(new Vector2(0.4f, 0)));
+
+        flag.transform.localPosition = new Vector3(2, 0, 0);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Same(col, Physics2D.OverlapPoint(new Vector2(2, 0)));
+
+        flag.transform.localRotationZ = 90;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2.4f, 0)));
+        Assert.Same(col, Physics2D.OverlapPoint(new Vector2(2, 0.4f)));
+
+        flag.transform.localScale = new Vector3(2, 1, 1);
+        Assert.Same(col, Physics2D.OverlapPoint(new Vector2(2, 0.9f)));
+
+        // A still collider put on the cart rides with it from then on, before any step.
+        crate.SetParent(cart);
+        cart.transform.position = new Vector3(-1, 0, 0);
+        Assert.Same(crateCol, Physics2D.OverlapPoint(new Vector2(4, 5)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(5, 5)));
+        Assert.Same(cart.GetComponent<Rigidbody2D>(), crateCol.attachedRigidbody);
+        host.Step(2);
+        Assert.Same(crateCol, Physics2D.OverlapPoint(new Vector2(4, 5)));
+        Assert.Same(col, Physics2D.OverlapPoint(new Vector2(1, 0.9f)));
+    }
 }
