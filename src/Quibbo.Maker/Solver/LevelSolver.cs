@@ -16,7 +16,7 @@ public static class LevelSolver
     /// <summary>Phone screen the solutions run on: not the canvas size, so the drag scaling counts.</summary>
     public const int ScreenWidth = 720, ScreenHeight = 1280;
 
-    public static SolveResult Solve(LevelCatalog catalog, string template)
+    public static SolveResult Solve(LevelCatalog catalog, string template, int width = ScreenWidth, int height = ScreenHeight)
     {
         var result = catalog.Library.Get(template);
         if (result is null) return new SolveResult(template, false, "no such template");
@@ -24,7 +24,7 @@ public static class LevelSolver
         if (result.Solution.Count == 0) return new SolveResult(template, false, "no recorded solution");
 
         using var _ = Prefs.Use(new MemoryPreferenceStore());
-        var host = StartLevel(catalog.Single(template));
+        var host = StartLevel(catalog.Single(template), width, height);
         var levelRoot = () => LevelManager._Instance?.levelObj;
         if (levelRoot() is null) return new SolveResult(template, false, "the level did not load");
         try

@@ -31,4 +31,14 @@ public class LevelCatalogTests
         var r = LevelSolver.Solve(Catalog.Value, template);
         Assert.True(r.Solved, $"{template}: {r.Detail}");
     }
+
+    // A tall modern phone has less width than levels are made for: the level is fitted down and
+    // every drag still follows the finger.
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_recorded_solution_wins_on_a_narrow_phone(string template)
+    {
+        var r = LevelSolver.Solve(Catalog.Value, template, 720, 1600);
+        Assert.True(r.Solved, $"{template}: {r.Detail}");
+    }
 }

@@ -20,6 +20,11 @@ internal static class GamePlayHeader
         ht.sizeDelta = new Vector2(0, 400);
         ht.anchoredPosition = Vector2.Zero;
         ui.HeaderPanel = header;
+        // Seven buttons across: on a narrow phone the whole header is fitted down rather than crowded.
+        var fit = header.AddComponent<WidthFit>();
+        fit.MadeWidth = 1280f;
+        fit.FillHeight = false;
+        fit.PinY = 1f;
 
         var bar = UiKit.StretchedPanel(header, "Bar", UiPalette.Orange, Margin, Margin, Margin, 400 - Margin - BarHeight, radius: 60);
         var left = new Vector2(0, 0.5f);
@@ -37,6 +42,10 @@ internal static class GamePlayHeader
         Bind(hint, ui, nameof(UIPanelManager.OnClickTipBtn), true);
         ui.bulbTipText = [hint.gameObject.FindChild("Caption")!.GetComponent<Text>()];
         var bulbIcon = hint.gameObject.FindChild("Icon")!;
+        // A light disc behind the bulb, so the yellow bulb stands out on the yellow button.
+        var disc = UiKit.Box(hint.gameObject, "IconDisc", new Vector2(96, 96), bulbIcon.transform.anchoredPosition);
+        UiKit.Shape(disc, UiPalette.Cream, ShapeKind.Circle, takesHits: false);
+        disc.transform.SetSiblingIndex(bulbIcon.transform.GetSiblingIndex());
         lm.BulbTiltAnimation_ = bulbIcon.AddComponent<BulbTiltAnimation>();
         ui.rewardEndPos = bulbIcon.transform;
 

@@ -35,7 +35,10 @@ public static class GamePlayScene
 
         var play = UiKit.StretchedPanel(canvas, "PlayArea", UiPalette.Paper, PlaySide, PlaySide, PlayTop, PlayBottom, radius: 56);
         ui._PanelParent = play.transform;
-        lm.levelParent = UiKit.Fill(play, "LevelParent").transform;
+        var holder = UiKit.Fill(play, "LevelParent");
+        // Levels are made for this play area on a 1280-wide phone; a narrower one fits them down.
+        holder.AddComponent<WidthFit>().MadeWidth = 1280f - 2 * PlaySide;
+        lm.levelParent = holder.transform;
 
         GamePlayHeader.Build(canvas, ui, lm);
 

@@ -8,6 +8,8 @@ namespace Quibbo.Game.Toolkit.Drag;
 /// How every draggable picture in the game moves and what the levels test afterwards. Pointer
 /// deltas are phone-screen pixels; the canvas is 2272 units high whatever the screen, so a delta
 /// is scaled by 2272 / screen height. With two fingers down nothing moves (a pinch is not a drag).
+/// Where the picture's parent is itself scaled or turned (the level fitted to a narrow phone), the
+/// move is taken through the parent, so the picture stays under the finger all the same.
 /// </summary>
 public static class DragRule
 {
@@ -26,7 +28,7 @@ public static class DragRule
     public static bool FreeMove(RectTransform element, PointerEventData e)
     {
         if (MultiTouch) return false;
-        element.anchoredPosition += e.delta * Scale;
+        element.anchoredPosition += LocalDelta(element, e.delta);
         return true;
     }
 
@@ -34,8 +36,20 @@ public static class DragRule
     public static bool HorizontalMove(RectTransform element, PointerEventData e)
     {
         if (MultiTouch) return false;
-        element.anchoredPosition += new Vector2(e.delta.X * Scale, 0);
+        element.anchoredPosition += new Vector2(LocalDelta(element, e.delta).X, 0);
         return true;
+    }
+
+    /// <summary>
+    /// A drag of <paramref name="screenDelta"/> pixels in the space the element's position is
+    /// written in: 2272 / screen height canvas units under plain parents.
+    /// </summary>
+    public static Vector2 LocalDelta(RectTransform element, Vector2 screenDelta)
+    {
+        if (element.parent is not { } parent) return screenDelta * Scale;
+        var screen = W.Screen;
+        var world = screen.ScreenToWorld(screenDelta) - screen.ScreenToWorld(Vector2.Zero);
+        return Vector2.TransformNormal(world, parent.WorldToLocalMatrix);
     }
 
     /// <summary>Moves a physics body by the drag, scaled by <paramref name="dragSpeed"/>. False when skipped.</summary>
