@@ -44,9 +44,10 @@ internal static class MenuMainPanel
             new Vector2(1060, 90), new Vector2(0, 68));
         GamePlayScene.Localize(subtitle, "menu.subtitle");
 
-        var progress = UiKit.Panel(panel, "Progress", new Vector2(480, 118), new Vector2(0, -90), UiPalette.Cream, radius: 59, lift: 8);
-        UiKit.Icon(progress, "Star", "symbols/star", 76, new Vector2(-165, 8));
-        var line = UiKit.Label(progress, "ProgressText", "Level", 64, UiPalette.Orange, new Vector2(330, 96), new Vector2(35, 8), bold: true);
+        // The caption's box keeps clear of the star, so a long caption (Russian, Arabic) shrinks rather than touching it.
+        var progress = UiKit.Panel(panel, "Progress", new Vector2(520, 118), new Vector2(0, -90), UiPalette.Cream, radius: 59, lift: 8);
+        UiKit.Icon(progress, "Star", "symbols/star", 76, new Vector2(-185, 8));
+        var line = UiKit.Label(progress, "ProgressText", "Level", 64, UiPalette.Orange, new Vector2(350, 96), new Vector2(60, 8), bold: true);
         GamePlayScene.Localize(line, "level.caption");
         menu.progressionLvl = line;
 

@@ -4,7 +4,8 @@ namespace Quibbo.Game.Core.Menu;
 
 /// <summary>
 /// On the level select panel: each time it opens, a moment later, the grid jumps (no glide) so
-/// the row of the player's progress stands with its top at the middle of the view.
+/// the row of the player's progress stands with its top at the middle of the view. The view then
+/// starts on a whole row (the nearest row edge), so it never opens on a row cut in half.
 /// </summary>
 public sealed class SetCurrentLevelScroller : Component
 {
@@ -38,6 +39,7 @@ public sealed class SetCurrentLevelScroller : Component
         var viewHeight = (view.viewport ?? view.transform).rect.height;
         var rows = Math.Max(0, controller.RowCount - 1);
         var y = controller.paddingTop + (Math.Clamp(row, 0, rows) + cellOffset) * controller.rowHeight - viewHeight * scrollerOffset;
+        if (controller.rowHeight > 0) y = MathF.Round(y / controller.rowHeight) * controller.rowHeight;
         var furthest = Math.Max(0f, controller.ContentHeight - viewHeight);
         content.anchoredPosition = content.anchoredPosition with { Y = Math.Clamp(y, 0f, furthest) };
         view.StopMovement();

@@ -47,8 +47,10 @@ public class ScrollToPlaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 3, 500f)]   // row 3: its top at the middle of the view
-    [InlineData(151, 50, 500f)]
+    // Row 3's top at the middle of the view (500), moved to the nearest row edge: the view opens on
+    // a whole row with the list's own top margin above it, the player's row just below the middle.
+    [InlineData(10, 3, 536f)]
+    [InlineData(151, 50, 536f)]
     [InlineData(0, 0, 36f)]      // the list cannot scroll above its start: it stays at the top
     [InlineData(998, 332, 36f + 332 * 250f - (36f + 333 * 250f - 1000f))] // nor below its end
     public void Opening_level_select_brings_the_row_of_the_completed_count_to_the_middle(int completed, int row, float expected)
