@@ -107,16 +107,56 @@ public sealed class DevicePanel
             var hover = r.Contains(Mouse.X, Mouse.Y);
             var fill = button == _pressed && hover ? new XColor(95, 120, 170) : hover ? new XColor(70, 80, 100) : new XColor(52, 58, 72);
             PixelShapes.RoundRect(ctx, r, r.Height * 0.25f, fill);
-            var inner = new RectangleF(r.Left + r.Height * 0.3f, r.Top, r.Width - r.Height * 0.6f, r.Height);
-            text.Draw(ctx.TextBatch(), button.Caption, inner, size * 0.9f, XColor.White, TextAnchor.MiddleLeft, false, 0);
-            text.Draw(ctx.TextBatch(), button.Shortcut, inner, size * 0.9f, new XColor(150, 190, 255), TextAnchor.MiddleRight, false, 0);
+            // The key sits on a cap of its own at the right; the caption has the rest and shrinks
+            // to it, so a long caption never runs into the key in a narrow window.
+            var cap = r.Height * 0.62f;
+            var capRect = new RectangleF(r.Right - r.Height * 0.19f - cap, r.Top + (r.Height - cap) / 2, cap, cap);
+            PixelShapes.RoundRect(ctx, capRect, cap * 0.22f, new XColor(36, 40, 52));
+            text.Draw(ctx.TextBatch(), button.Shortcut, capRect, size * 0.8f, new XColor(150, 190, 255), TextAnchor.MiddleCenter, false, 0);
+            var inner = new RectangleF(r.Left + r.Height * 0.3f, r.Top, capRect.Left - r.Height * 0.15f - (r.Left + r.Height * 0.3f), r.Height);
+            text.Draw(ctx.TextBatch(), button.Caption, inner, FitSize(button.Caption, inner.Width, size * 0.9f), XColor.White,
+                TextAnchor.MiddleLeft, false, 0);
         }
         y = Buttons[^1].Bounds.Bottom + pad;
+        // The notes wrap; each takes the lines it needs, and all of them shrink to what is left below the buttons.
+        var width = b.Width - 2 * pad;
+        var noteSize = size * 0.78f;
+        for (var tries = 0; tries < 8 && y + NotesHeight(width, noteSize) > b.Bottom - pad * 0.5f; tries++) noteSize *= 0.88f;
         foreach (var note in Notes)
         {
-            text.Draw(ctx.TextBatch(), note, new RectangleF(b.Left + pad, y, b.Width - 2 * pad, line * 2), size * 0.78f,
+            var h = Lines(note, width, noteSize) * noteSize * 1.3f;
+            text.Draw(ctx.TextBatch(), note, new RectangleF(b.Left + pad, y, width, h + noteSize * 0.3f), noteSize,
                 new XColor(160, 168, 182), TextAnchor.UpperLeft, true, 0);
-            y += line * 1.6f;
+            y += h + noteSize * 0.45f;
         }
+    }
+
+    // Latin letters of the panel's font average a little over half their size in width.
+    private const float AverageAdvance = 0.56f;
+
+    /// <summary>The caption's size, at most <paramref name="max"/>, for it to fit <paramref name="width"/> on one line.</summary>
+    public static float FitSize(string caption, float width, float max) =>
+        caption.Length == 0 || width <= 0 ? max : Math.Min(max, width / (caption.Length * AverageAdvance));
+
+    /// <summary>Lines a wrapped note takes at a size: words that would pass the width start a new line.</summary>
+    public static int Lines(string note, float width, float px)
+    {
+        var perLine = Math.Max(1, (int)(width / (px * AverageAdvance)));
+        int lines = 1, used = 0;
+        foreach (var word in note.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var need = used == 0 ? word.Length : used + 1 + word.Length;
+            if (need <= perLine) { used = need; continue; }
+            lines++;
+            used = word.Length;
+        }
+        return lines;
+    }
+
+    private static float NotesHeight(float width, float px)
+    {
+        var h = 0f;
+        foreach (var note in Notes) h += Lines(note, width, px) * px * 1.3f + px * 0.45f;
+        return h;
     }
 }
