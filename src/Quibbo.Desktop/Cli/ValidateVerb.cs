@@ -1,3 +1,4 @@
+using Quibbo.Maker.Solver;
 using Quibbo.Desktop.Wiring;
 
 namespace Quibbo.Desktop.Cli;
@@ -13,6 +14,7 @@ public sealed class ValidateVerb : IVerb
     {
         var catalog = GameWiring.Levels;
         var faults = catalog.Faults();
+        faults.AddRange(SolutionCheck.Faults(catalog));
         foreach (var line in catalog.Summary()) Console.WriteLine(line);
         foreach (var f in faults) Console.WriteLine(f);
         var valid = catalog.Library.Results.Count(r => r.Ok);

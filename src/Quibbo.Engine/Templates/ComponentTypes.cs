@@ -79,7 +79,7 @@ public sealed class ComponentTypes
             error = $"component type \"{name}\" is ambiguous: {string.Join(", ", list.Select(FullName))}";
             return false;
         }
-        error = $"unknown component type \"{name}\"";
+        error = $"unknown component type \"{name}\"" + Yaml.Suggest(name, _registered.Keys.Concat(_found.Keys));
         return false;
     }
 

@@ -21,6 +21,7 @@ public class LevelCatalogTests
     public void Every_template_and_the_orderings_are_sound()
     {
         Assert.Empty(Catalog.Value.Faults());
+        Assert.Empty(SolutionCheck.Faults(Catalog.Value));
         Assert.NotEmpty(Catalog.Value.Library.Names);
     }
 

@@ -1,3 +1,4 @@
+using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Assets;
 using Quibbo.Engine.Templates;
 
@@ -30,11 +31,12 @@ public sealed class LevelCatalog : ILevelSource
         {
             SpriteExists = sprites is null ? null : sprites.Contains,
         };
-        var library = TemplateLibrary.Load(levels, options, displayRoot: Path.GetDirectoryName(Path.GetFullPath(contentDir)));
+        var library = TemplateLibrary.Load(levels, options, displayRoot: ShownPath.Of(levels));
         // The texts block of each file belongs to the level's language component.
         foreach (var r in library.Results)
             r.Root?.GetComponent<LevelLanguageBase>()?.SetTexts(r.Texts);
-        var orderings = LevelOrderings.Load(Path.Combine(contentDir, OrderingsFile), Path.Combine("content", OrderingsFile));
+        var orderingsPath = Path.Combine(contentDir, OrderingsFile);
+        var orderings = LevelOrderings.Load(orderingsPath, ShownPath.Of(orderingsPath));
         return new LevelCatalog(levels, library, orderings);
     }
 
