@@ -21,6 +21,8 @@ public sealed class MonkeyVerb : IVerb
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("lang", null, true, "language of the fresh install (default: the seed picks one)", "LANGUAGE"),
         new VerbOption("gestures", null, false, "print every gesture with its time and screen"),
+        new VerbOption("data", null, true, "play on this preferences file (kept; a later run goes on from it) instead of a fresh install", "FILE"),
+        new VerbOption("save-log", null, false, "print \"saving D\" and \"saved D\" around every save (D: the store's digest)"),
     };
 
     public int Run(CliArgs args)
@@ -51,11 +53,20 @@ public sealed class MonkeyVerb : IVerb
         {
             Seconds = seconds, Seed = seed, Scene = scene, Width = w, Height = h, Language = language,
             WallClock = () => clock.Elapsed.TotalSeconds,
+            DataFile = args.Get("data"),
+            SaveLog = args.Has("save-log") ? SaveLine : null,
         };
         // The whole catalogue loads inside the run when no level is named, so its faults count.
         var monkey = new Monkey(options, world => GameWiring.Configure(world, single ?? GameWiring.Levels as ILevelSource));
         var report = monkey.Run(Console.WriteLine, args.Has("gestures") ? Console.WriteLine : null);
         report.WriteSummary(Console.Out);
         return report.Failed ? 1 : 0;
+    }
+
+    // Written and flushed at once: a process killed right after it must have told its watcher.
+    private static void SaveLine(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
     }
 }

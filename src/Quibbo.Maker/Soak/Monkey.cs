@@ -42,6 +42,7 @@ public sealed class Monkey
     private GameObject? _level;
     private int _escapeCount, _launchFrame;
     private ulong _trace = 14695981039346656037UL;
+    private bool _freshInstall = true;
 
     /// <param name="configure">Registers the game's scenes and services on each new world (before the first scene loads).</param>
     public Monkey(MonkeyOptions options, Action<World> configure)
@@ -56,7 +57,8 @@ public sealed class Monkey
     {
         _report = new MonkeyReport { Options = _options };
         Forget();
-        var store = new MemoryPreferenceStore();
+        IPreferenceStore store = _options.DataFile is { } file ? FilePreferenceStore.Open(file) : new MemoryPreferenceStore();
+        _freshInstall = store is not FilePreferenceStore f || f.LoadOutcome == PreferenceLoadOutcome.Fresh;
         using var prefs = Prefs.Use(store);
         using var sink = EngineLog.AddSink(OnLog);
         var wallStart = _options.WallClock?.Invoke();
@@ -102,15 +104,30 @@ public sealed class Monkey
         return _report;
     }
 
+    // The end-of-frame save, told to the save log on both sides so a killer knows what the file may hold.
+    private void Persist(IPreferenceStore store)
+    {
+        if (!store.IsDirty) return;
+        if (_options.SaveLog is not { } log)
+        {
+            store.Save();
+            return;
+        }
+        var digest = store.Digest();
+        log("saving " + digest);
+        store.Save();
+        log("saved " + digest);
+    }
+
     /// <summary>A new world on the install, as a new process sees it, with the scene loaded.</summary>
-    private MonkeyHands Launch(MemoryPreferenceStore store, GameRandom rng, Action<string>? progress, string scene)
+    private MonkeyHands Launch(IPreferenceStore store, GameRandom rng, Action<string>? progress, string scene)
     {
         FreshProcess();
         _launchFrame = _report.Frames;
         var host = new HeadlessHost(_options.Width, _options.Height, _options.Seed + _report.Relaunches);
         _host = host;
         var world = host.World;
-        world.FrameEnded += () => store.SaveIfDirty();
+        world.FrameEnded += () => Persist(store);
         try
         {
             _configure(world);
@@ -122,7 +139,7 @@ public sealed class Monkey
             }
             // A monkey never opens the player's browser or mail.
             world.Services.Set<ILinkOpener>(_links);
-            if (_report.Relaunches == 0)
+            if (_report.Relaunches == 0 && _freshInstall)
             {
                 // The install's first language, as the system would give it: pinned, or drawn by the seed.
                 var language = _options.Language ?? LocalizationSettings.Available[rng.Range(0, LocalizationSettings.Available.Count)];

@@ -32,6 +32,15 @@ public sealed record MonkeyOptions
     /// <summary>The date the game sees when the run starts; it moves on with the game time.</summary>
     public DateTimeOffset StartDate { get; init; } = new(2025, 6, 2, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// The preferences file of a real install to play on (it is kept, and a later run goes on
+    /// from it); null plays a fresh install in memory.
+    /// </summary>
+    public string? DataFile { get; init; }
+
+    /// <summary>With a data file: told "saving DIGEST" before each save and "saved DIGEST" after it.</summary>
+    public Action<string>? SaveLog { get; init; }
+
     /// <summary>Wall-clock seconds since some fixed moment, for the speed figures; null leaves them out.</summary>
     public Func<double>? WallClock { get; init; }
 }
