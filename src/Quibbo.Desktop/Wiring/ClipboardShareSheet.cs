@@ -1,5 +1,4 @@
 using Quibbo.Engine.Core;
-using System.Runtime.InteropServices;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Widgets;
@@ -25,12 +24,9 @@ public sealed class ClipboardShareSheet(World world) : IShareSheet
 
     private static class Clipboard
     {
-        [DllImport("SDL2", EntryPoint = "SDL_SetClipboardText", CallingConvention = CallingConvention.Cdecl)]
-        private static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
-
         public static bool TrySet(string text)
         {
-            try { return SetClipboardText(text) == 0; }
+            try { return Host.SdlNative.SetClipboardText(text); }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
                 EngineLog.Once("clipboard", LogLevel.Warning, $"No clipboard here ({e.GetType().Name}); the shared text is not copied.");
