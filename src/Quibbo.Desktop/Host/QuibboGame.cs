@@ -66,6 +66,10 @@ public sealed class QuibboGame : XGame
     /// <summary>The mouse as the window reads it.</summary>
     public WindowPointer Pointer { get; } = new();
 
+    /// <summary>Take the mouse from SDL's event stream (the default); false reads MonoGame's mouse
+    /// state once a frame. Set before the window runs.</summary>
+    public bool MouseEvents { get; set; } = true;
+
     /// <summary>Back-buffer pixels per window point (above 1 on a high-DPI screen).</summary>
     public Vector2 PointerScale
     {
@@ -85,7 +89,7 @@ public sealed class QuibboGame : XGame
     {
         Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
-        Pointer.Install(Window.Handle);
+        Pointer.Install(Window.Handle, MouseEvents);
     }
 
     private void OnResize(object? sender, EventArgs e)

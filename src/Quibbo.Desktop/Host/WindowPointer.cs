@@ -24,10 +24,14 @@ public sealed class WindowPointer : IDisposable
     /// <summary>Mouse changes received from the window so far (0 when read once a frame).</summary>
     public long Received => _queue.Received;
 
-    public void Install(IntPtr sdlWindow)
+    /// <param name="sdlWindow">The SDL window whose mouse to take.</param>
+    /// <param name="events">False reads MonoGame's mouse state once a frame even where events could be had
+    /// (to show what the window saw without them).</param>
+    public void Install(IntPtr sdlWindow, bool events = true)
     {
         _watch?.Dispose();
-        _watch = SdlPointerWatch.TryInstall(sdlWindow, _queue, out var reason);
+        var reason = "asked for";
+        _watch = events ? SdlPointerWatch.TryInstall(sdlWindow, _queue, out reason) : null;
         var start = Mouse.GetState();
         _queue.Seed(new Vector2(start.X, start.Y));
         Source = _watch is null ? $"mouse state once a frame: {reason}" : reason;
