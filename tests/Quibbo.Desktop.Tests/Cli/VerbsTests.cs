@@ -106,4 +106,15 @@ public class VerbsTests
         Assert.Equal(accepted ? XDragVerb.NoTool : 2, verbs.Dispatch(new[] { "xdrag", "--display", display }, TextWriter.Null, errors));
         if (!accepted) Assert.Contains("is no X display name", errors.ToString());
     }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--lang", "Arabic" }, true)]
+    [InlineData(new[] { "play", "--scene", "demo" }, true)]
+    [InlineData(new[] { "play", "--level", "DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "--level=DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "shot", "--level", "DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "--help" }, false)]
+    public void Only_plain_play_reads_and_writes_the_players_progress(string[] args, bool keeps) =>
+        Assert.Equal(keeps, PlayVerb.KeepsProgress(args));
 }
