@@ -48,7 +48,8 @@ public class PointerQueueTests
     {
         var q = new PointerQueue();
         const int clicks = 20_000;
-        var writer = Task.Run(() =>
+        var done = false;
+        var writer = new Thread(() =>
         {
             for (var i = 0; i < clicks; i++)
             {
@@ -56,7 +57,9 @@ public class PointerQueueTests
                 q.Button(left: true, down: true, new Vector2(i, 1));
                 q.Button(left: true, down: false, new Vector2(i, 2));
             }
+            Volatile.Write(ref done, true);
         });
+        writer.Start();
         var presses = 0;
         var releases = 0;
         var was = false;
@@ -64,7 +67,7 @@ public class PointerQueueTests
         bool finished;
         do
         {
-            finished = writer.IsCompleted;
+            finished = Volatile.Read(ref done);
             q.Drain(list, Vector2.One);
             foreach (var s in list)
             {
@@ -73,7 +76,7 @@ public class PointerQueueTests
                 was = s.Left;
             }
         } while (!finished);
-        writer.Wait();
+        writer.Join();
         Assert.Equal((clicks, clicks), (presses, releases));
     }
 
