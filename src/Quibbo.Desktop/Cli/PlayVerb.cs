@@ -2,7 +2,8 @@ using Quibbo.Desktop.Host;
 
 namespace Quibbo.Desktop.Cli;
 
-/// <summary>Opens the window and plays.</summary>
+/// <summary>Opens the window and plays; with --level, tries one level on a fresh install
+/// (the player's progress is neither read nor written then).</summary>
 public sealed class PlayVerb(HostSetup setup) : IVerb
 {
     public const string VerbName = "play";
@@ -14,11 +15,30 @@ public sealed class PlayVerb(HostSetup setup) : IVerb
     {
         new VerbOption("scene", null, true, "start in this scene", "NAME"),
         new VerbOption("lang", null, true, "play in this language", "LANGUAGE"),
+        new VerbOption(LevelOption, null, true, "try this one level, on a fresh install (progress untouched)", "NAME"),
     };
+
+    public const string LevelOption = "level";
+
+    /// <summary>True when a command line plays with the player's own progress: plain play, not a tried level.</summary>
+    public static bool KeepsProgress(string[] args) =>
+        (args.Length == 0 || args[0] == VerbName || args[0].StartsWith('-') && args[0] is not ("--help" or "-h"))
+        && !args.Any(a => a == "--" + LevelOption || a.StartsWith("--" + LevelOption + "="));
 
     public int Run(CliArgs args)
     {
-        using var game = new QuibboGame(setup, args.Get("scene"), args.Get("lang"));
+        var scene = args.Get("scene");
+        if (args.Get(LevelOption) is { } level)
+        {
+            var levels = Wiring.GameWiring.Levels;
+            if (!levels.Library.Contains(level)) throw new CliException($"no level named \"{level}\"");
+            if (levels.Library.Get(level) is { Ok: false } broken)
+                throw new CliException($"level \"{level}\" has faults: {string.Join("; ", broken.Faults)}");
+            setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
+            scene = "GamePlay";
+        }
+        if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
+        using var game = new QuibboGame(setup, scene, args.Get("lang"));
         game.Run();
         return 0;
     }

@@ -34,6 +34,7 @@ public sealed class Verbs
         verbs.Add(new TextsVerb());
         verbs.Add(new MonkeyVerb());
         verbs.Add(new KillSoakVerb());
+        verbs.Add(new XDragVerb(setup));
         return verbs;
     }
 

@@ -78,6 +78,8 @@ public sealed class HostSession : IDisposable
         KeyboardShortcuts.Pressed(input.KeyPresses, _keysWas, keys, _pressed);
         KeyboardShortcuts.Actions(_pressed, keys, _actions);
         if (_pressed.Contains(Keys.F3)) Overlay.Visible = !Overlay.Visible;
+        if (input.MouseChanges is { } changes)
+            foreach (var c in changes) _actions.AddRange(_panel.Click(c.Position, c.Left));
         _actions.AddRange(_panel.Click(input.Mouse, input.Left));
         var pose = World.Input.Pose;
         foreach (var a in _actions)
@@ -104,8 +106,7 @@ public sealed class HostSession : IDisposable
             World.Screen.SetSize(placement.ScreenWidth, placement.ScreenHeight);
         // A phone lying on its face has no screen to touch; a finger that was down lifts.
         var touchable = !_phone.ShowsBack;
-        _fingers.Feed(World.Input, placement, input.Mouse, input.Left && touchable, input.Right && touchable,
-            KeyboardShortcuts.SecondFingerHeld(keys));
+        _fingers.Feed(World.Input, placement, input.MouseChanges, input.Pointer, KeyboardShortcuts.SecondFingerHeld(keys), touchable);
         if (input.WheelDelta != 0) World.Input.AddScroll(new Vector2(0, input.WheelDelta / 120f));
 
         _clock.Set(seconds);

@@ -63,10 +63,33 @@ public sealed class QuibboGame : XGame
         base.Initialize();
     }
 
+    /// <summary>The mouse as the window reads it.</summary>
+    public WindowPointer Pointer { get; } = new();
+
+    /// <summary>Take the mouse from SDL's event stream (the default); false reads MonoGame's mouse
+    /// state once a frame. Set before the window runs.</summary>
+    public bool MouseEvents { get; set; } = true;
+
+    /// <summary>Back-buffer pixels per window point (above 1 on a high-DPI screen).</summary>
+    public Vector2 PointerScale
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var client = Window.ClientBounds;
+            return new Vector2(client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f,
+                client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1f);
+        }
+    }
+
+    /// <summary>Raised after each frame's update, on the window's thread (checks watch the world here).</summary>
+    public event Action<QuibboGame>? Updated;
+
     protected override void LoadContent()
     {
         Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
+        Pointer.Install(Window.Handle, MouseEvents);
     }
 
     private void OnResize(object? sender, EventArgs e)
@@ -84,25 +107,28 @@ public sealed class QuibboGame : XGame
     protected override void Update(GameTime gameTime)
     {
         if (Session is null) return;
+        // The game's frame rate (60, 120 on some levels) caps the loop; vsync, where the display
+        // gives it, keeps the pace by itself and the pacer then never sleeps.
+        var seconds = _pacer.Wait(Session.World.Time.targetFrameRate);
+        Session.Overlay.TargetFps = _pacer.TargetFps;
         var keys = IsActive ? Keyboard.GetState() : default;
         if ((keys.IsKeyDown(Keys.F11) || _keyPresses.Contains(Keys.F11)) && !_f11Was) ToggleFullScreen();
         _f11Was = keys.IsKeyDown(Keys.F11);
         var pp = GraphicsDevice.PresentationParameters;
-        var mouse = Mouse.GetState();
         // Mouse positions come in window points; the back buffer may have more pixels (high DPI).
-        var client = Window.ClientBounds;
-        var sx = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f;
-        var sy = client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1f;
+        var (pointer, changes) = Pointer.Read(PointerScale, IsActive);
+        var mouse = Mouse.GetState();
         var wheel = mouse.ScrollWheelValue - _wheelWas;
         _wheelWas = mouse.ScrollWheelValue;
         var input = IsActive
-            ? new HostInput(new Vector2(mouse.X * sx, mouse.Y * sy), mouse.LeftButton == ButtonState.Pressed,
-                mouse.RightButton == ButtonState.Pressed, wheel, keys, _keyPresses.ToArray())
+            ? new HostInput(pointer.Position, pointer.Left, pointer.Right, wheel, keys, _keyPresses.ToArray(), changes)
             : HostInput.None;
         _keyPresses.Clear();
-        Session.Update(gameTime.ElapsedGameTime.TotalSeconds, input, pp.BackBufferWidth, pp.BackBufferHeight);
+        Session.Update(seconds > 0 ? seconds : gameTime.ElapsedGameTime.TotalSeconds, input, pp.BackBufferWidth, pp.BackBufferHeight);
+        Updated?.Invoke(this);
     }
 
+    private readonly FramePacer _pacer = new();
     private bool _f11Was;
     private Point _windowedSize;
 
@@ -156,6 +182,7 @@ public sealed class QuibboGame : XGame
 
     protected override void UnloadContent()
     {
+        Pointer.Dispose();
         Session?.Dispose();
         Session = null;
     }

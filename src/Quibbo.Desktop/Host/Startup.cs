@@ -30,9 +30,9 @@ public static class Startup
         SetNative("SDL_AUDIODRIVER", "dummy");
     }
 
-    // On Unix the runtime keeps its own copy of the environment; SDL reads the process's real
-    // one, so the variable has to be set there too.
-    private static void SetNative(string name, string value)
+    /// <summary>Sets an environment variable where native libraries see it too. On Unix the runtime
+    /// keeps its own copy of the environment; SDL reads the process's real one.</summary>
+    public static void SetNative(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         if (!OperatingSystem.IsWindows()) _ = setenv(name, value, 1);

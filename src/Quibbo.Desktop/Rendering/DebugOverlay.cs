@@ -19,17 +19,23 @@ public sealed class DebugOverlay
 
     public double Fps => 1.0 / Math.Max(1e-6, _smoothedFrame);
 
+    /// <summary>The frame rate the window holds to; 0 when it runs uncapped.</summary>
+    public int TargetFps { get; set; }
+
+    /// <summary>The first line: the measured rate and what it is held to.</summary>
+    public string RateLine => $"{Fps:0} fps  {_smoothedFrame * 1000:0.0} ms  " + (TargetFps > 0 ? $"cap {TargetFps}" : "uncapped");
+
     public void Draw(DrawContext ctx, ITextDrawer text, long drawCalls, int batches, int graphics, int screenW, int screenH)
     {
         if (!Visible) return;
         var size = Math.Clamp(ctx.Height / 50f, 11f, 28f);
         var lines = new[]
         {
-            $"{Fps:0} fps  {_smoothedFrame * 1000:0.0} ms",
+            RateLine,
             $"draw calls {drawCalls}  batches {batches}",
             $"graphics {graphics}  screen {screenW}x{screenH}",
         };
-        var box = new RectangleF(8, 8, size * 16, size * 1.3f * lines.Length + size * 0.6f);
+        var box = new RectangleF(8, 8, size * 17, size * 1.3f * lines.Length + size * 0.6f);
         PixelShapes.RoundRect(ctx, box, size * 0.4f, new XColor(0, 0, 0, 170));
         for (var i = 0; i < lines.Length; i++)
             text.Draw(ctx.TextBatch(), lines[i], new RectangleF(box.X + size * 0.5f, box.Y + size * 0.3f + i * size * 1.3f, box.Width, size * 1.3f),

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Quibbo.Desktop.Host;
 using Quibbo.Engine.Diagnostics;
 
 namespace Quibbo.Desktop.Wiring;
@@ -6,13 +6,10 @@ namespace Quibbo.Desktop.Wiring;
 /// <summary>The desktop's clipboard, through the window library. Without one, nothing is copied and that is said once.</summary>
 public static class SystemClipboard
 {
-    [DllImport("SDL2", EntryPoint = "SDL_SetClipboardText", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
-
     /// <summary>True when the text is on the clipboard.</summary>
     public static bool TrySet(string text)
     {
-        try { return SetClipboardText(text) == 0; }
+        try { return SdlNative.SetClipboardText(text); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             EngineLog.Once("clipboard", LogLevel.Warning, $"No clipboard here ({e.GetType().Name}); the text is not copied.");

@@ -36,7 +36,7 @@ public sealed class InputState
     // ----- Feeding (host side) -----
 
     /// <summary>Moves, presses or releases a finger. Changes queue up so a press and release in one
-    /// host tick still take a frame each.</summary>
+    /// host tick still take a frame each, in order.</summary>
     public void SetFinger(int fingerId, Vector2 screenPosition, bool down) =>
         _fingerEvents.Enqueue((fingerId, screenPosition, down));
 
@@ -124,8 +124,10 @@ public sealed class InputState
             var (id, pos, down) = _fingerEvents.Peek();
             _fingers.TryGetValue(id, out var f);
             var wasDown = f?.Down ?? false;
-            // One press or release per finger per frame; the rest waits for the next frame.
-            if (wasDown != down && _scratch.Contains(id)) break;
+            // One press or release per finger per frame, and that finger's later changes wait for
+            // the next frame: a press is seen where it happened, and the first move after it has
+            // its own frame and delta.
+            if (_scratch.Contains(id)) break;
             _fingerEvents.Dequeue();
             if (f is null)
             {

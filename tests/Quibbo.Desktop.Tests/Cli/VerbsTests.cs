@@ -91,4 +91,30 @@ public class VerbsTests
         finally { Console.SetOut(saved); }
         Assert.Contains(lastLine, output.ToString().TrimEnd().Split('\n')[^1]);
     }
+
+    [Theory]
+    [InlineData(":99", true)]
+    [InlineData("localhost:10.0", true)]
+    [InlineData(":1; xdotool key ctrl+alt+BackSpace", false)]
+    [InlineData("$(id)", false)]
+    public void The_xdrag_check_takes_only_an_x_display_name(string display, bool accepted)
+    {
+        var errors = new StringWriter();
+        var verbs = new Verbs();
+        // With no xdotool a good name gets as far as the tool check (code 3), never to a window.
+        verbs.Add(new XDragVerb(HostSetup.CreateDefault(), findXdotool: () => null));
+        Assert.Equal(accepted ? XDragVerb.NoTool : 2, verbs.Dispatch(new[] { "xdrag", "--display", display }, TextWriter.Null, errors));
+        if (!accepted) Assert.Contains("is no X display name", errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--lang", "Arabic" }, true)]
+    [InlineData(new[] { "play", "--scene", "demo" }, true)]
+    [InlineData(new[] { "play", "--level", "DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "--level=DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "shot", "--level", "DR_KeyUnderBox" }, false)]
+    [InlineData(new[] { "--help" }, false)]
+    public void Only_plain_play_reads_and_writes_the_players_progress(string[] args, bool keeps) =>
+        Assert.Equal(keeps, PlayVerb.KeepsProgress(args));
 }

@@ -65,4 +65,61 @@ public class FingerFeederTests
         Frame(new Vector2(-80, 100), left: true);
         Assert.Equal(0f, Finger(0)!.Value.position.X);
     }
+
+    /// <summary>One frame fed with the mouse's changes since the last frame (phone screen points).</summary>
+    private void Changes(params (Vector2 screen, bool left)[] changes)
+    {
+        var list = changes.Select(c => new PointerSample(_phone.ScreenToWindow(c.screen), c.left, false)).ToList();
+        _feeder.Feed(_host.Input, _phone, list, list.Count > 0 ? list[^1] : new PointerSample(new Vector2(-1, -1), false, false), false);
+        _host.Step();
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_presses_and_releases_where_it_happened()
+    {
+        var at = new Vector2(120, 340);
+        Changes((at + new Vector2(5, 0), false), (at, true), (at, false), (at + new Vector2(40, 0), false));
+        Assert.Equal(TouchPhase.Began, Finger(0)!.Value.phase);
+        Assert.Equal(at, Finger(0)!.Value.position);
+        Changes();
+        Assert.Equal(TouchPhase.Ended, Finger(0)!.Value.phase);
+        Assert.Equal(at, Finger(0)!.Value.position);
+        Changes();
+        Assert.Null(Finger(0));
+        Assert.Equal(at + new Vector2(40, 0), _host.Input.mousePosition);
+    }
+
+    // The press has its own frame; the moves after it come with the release, which delivers them
+    // as a drag before it lifts.
+    [Fact]
+    public void A_press_moves_and_release_in_one_frame_reach_the_world_in_order()
+    {
+        var a = new Vector2(100, 300);
+        var b = new Vector2(160, 260);
+        var c = new Vector2(220, 200);
+        Changes((a, true), (b, true), (c, true), (c, false));
+        var seen = new List<(TouchPhase, Vector2, Vector2)>();
+        for (var i = 0; i < 2; i++)
+        {
+            var t = Finger(0)!.Value;
+            seen.Add((t.phase, t.position, t.deltaPosition));
+            Changes();
+        }
+        Assert.Equal(new[] { (TouchPhase.Began, a, Vector2.Zero), (TouchPhase.Ended, c, c - a) }, seen);
+        Assert.Null(Finger(0));
+    }
+
+    [Fact]
+    public void A_drag_fed_change_by_change_follows_each_frame_while_the_button_is_held()
+    {
+        var from = new Vector2(100, 300);
+        Changes((from, true));
+        for (var i = 1; i <= 5; i++)
+        {
+            var to = from + new Vector2(20 * i, -10 * i);
+            Changes((to - new Vector2(10, -5), true), (to, true));
+            Assert.Equal(to, Finger(0)!.Value.position);
+            Assert.True(_host.Input.GetMouseButton(0));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Quibbo.Desktop.Cli;
 using Quibbo.Desktop.Host;
@@ -26,8 +27,33 @@ public class OffscreenHostTests
         using (game) Assert.Equal(0, game.RunWork());
     }
 
+    private static HostInput Changes(params PointerSample[] changes) =>
+        new(changes[^1].Position, changes[^1].Left, changes[^1].Right, 0, default, null, changes);
+
+    /// <summary>Pressed, moved and released between two frames: a drag of the demo's picture
+    /// still travels the whole way, and a click on a panel button still turns the phone.</summary>
+    private static void MouseChangesBetweenFrames(HostSession session)
+    {
+        var dog = session.World.Scenes.Find("Draggable")!;
+        Vector2 DogOnScreen() => session.World.Screen.WorldToScreen(dog.transform.TransformPoint(dog.transform.rect.center));
+        var start = DogOnScreen();
+        var at = session.Phone.ScreenToWindow(start);
+        var step = new Vector2(30, 0) * session.Phone.Scale;
+        session.Update(1 / 60.0, Changes(new(at, true, false), new(at + step, true, false),
+            new(at + 2 * step, true, false), new(at + 2 * step, false, false)), 1280, 720);
+        for (var i = 0; i < 3; i++) session.Update(1 / 60.0, HostInput.None with { Mouse = at + 2 * step }, 1280, 720);
+        Assert.InRange(DogOnScreen().X - start.X, 59f, 61f);
+
+        var turnLeft = session.Panel.Buttons.First(b => b.Action == DeviceAction.TurnLeft).Bounds;
+        var centre = new Vector2(turnLeft.X + turnLeft.Width / 2, turnLeft.Y + turnLeft.Height / 2);
+        session.Update(1 / 60.0, Changes(new(centre, true, false), new(centre, false, false)), 1280, 720);
+        Assert.NotEqual(Quibbo.Engine.Input.DeviceTurn.Portrait, session.World.Input.Pose.Turn);
+    }
+
+    // One device for both checks: every further game made in this test process makes the
+    // graphics driver's crash at process exit more likely.
     [SkippableFact]
-    public void The_host_runs_and_draws_a_frame_with_no_sound_device()
+    public void The_host_runs_and_draws_a_frame_with_no_sound_device_and_takes_mouse_changes_between_frames()
     {
         var setup = HostSetup.CreateDefault();
         setup.CreateAudio = () => throw new DllNotFoundException("no sound library");
@@ -40,6 +66,7 @@ public class OffscreenHostTests
             session.Draw();
             scene = session.World.Scenes.activeScene?.name;
             Assert.Equal(session.Phone.ScreenHeight, session.World.Screen.height);
+            MouseChangesBetweenFrames(session);
             return 0;
         });
         Assert.Equal("demo", scene);
