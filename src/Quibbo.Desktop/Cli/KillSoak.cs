@@ -91,8 +91,8 @@ public sealed class KillSoak(string gameDll, string dataFolder, int seed)
             (kept, why) = (true, "killed before its first save");
         else if (digest == lastSaved || digest == pending)
             (kept, why) = (true, digest == lastSaved ? "the last save" : "the save under way");
-        else if (lastSaved is null)
-            (kept, why) = (true, "killed during its first save, before it was told");
+        else if (lastSaved is null && outcome == PreferenceLoadOutcome.Fresh)
+            (kept, why) = (true, "killed during its first save, before the file was replaced");
         else
             (kept, why) = (false, $"holds {digest}, not the last save {lastSaved} nor the one under way {pending ?? "-"}");
         return new Round(number, outcome, kept, told, level, bulbs, why);
