@@ -94,7 +94,7 @@ public sealed class QuibboGame : XGame
 
     private void OnResize(object? sender, EventArgs e)
     {
-        if (_resizing || _graphics.IsFullScreen) return;
+        if (_resizing) return;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
         _resizing = true;
@@ -114,6 +114,7 @@ public sealed class QuibboGame : XGame
         var keys = IsActive ? Keyboard.GetState() : default;
         if ((keys.IsKeyDown(Keys.F11) || _keyPresses.Contains(Keys.F11)) && !_f11Was) ToggleFullScreen();
         _f11Was = keys.IsKeyDown(Keys.F11);
+        FollowClientSize();
         var pp = GraphicsDevice.PresentationParameters;
         // Mouse positions come in window points; the back buffer may have more pixels (high DPI).
         var (pointer, changes) = Pointer.Read(PointerScale, IsActive);
@@ -132,28 +133,58 @@ public sealed class QuibboGame : XGame
     private bool _f11Was;
     private Point _windowedSize;
 
-    /// <summary>A borderless full screen at the desktop's own size, and back to the window as it was.</summary>
+    /// <summary>
+    /// A borderless window over the whole desktop, and back to the window as it was. It is our own
+    /// borderless window rather than the system's full-screen mode, which needs a window manager
+    /// to resize the window: without one the window kept its size while the game drew for the
+    /// desktop's, and the picture was cut.
+    /// </summary>
     private void ToggleFullScreen()
     {
         _resizing = true;
-        if (!_graphics.IsFullScreen)
+        if (!_fullScreen)
         {
             _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            _windowedPosition = Window.Position;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
-            _graphics.IsFullScreen = true;
+            _fullScreen = true;
         }
         else
         {
+            Window.IsBorderless = false;
             _graphics.PreferredBackBufferWidth = _windowedSize.X;
             _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-            _graphics.IsFullScreen = false;
+            _fullScreen = false;
         }
+        _graphics.ApplyChanges();
+        if (!_fullScreen) Window.Position = _windowedPosition;
+        _resizing = false;
+    }
+
+    private bool _fullScreen;
+    private Point _windowedPosition;
+
+    // The back buffer follows the window's real client size, also where the system kept the
+    // window smaller than asked, so nothing is drawn for pixels the window does not have.
+    private void FollowClientSize()
+    {
+        if (_resizing) return;
+        var b = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (b.Width <= 0 || b.Height <= 0 || (b.Width == pp.BackBufferWidth && b.Height == pp.BackBufferHeight)) return;
+        if (OperatingSystem.IsMacOS()) return; // there a high-DPI back buffer is larger than the window on purpose
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
         _graphics.ApplyChanges();
         _resizing = false;
     }
     private readonly List<Keys> _keyPresses = new();
+
 
     protected override void Draw(GameTime gameTime)
     {

@@ -35,7 +35,9 @@ public sealed class DebugOverlay
             $"draw calls {drawCalls}  batches {batches}",
             $"graphics {graphics}  screen {screenW}x{screenH}",
         };
-        var box = new RectangleF(8, 8, size * 17, size * 1.3f * lines.Length + size * 0.6f);
+        // Bottom left: the phone's bezel corner there holds no button, unlike the top where the back button sits.
+        var height = size * 1.3f * lines.Length + size * 0.6f;
+        var box = new RectangleF(8, Math.Max(8, ctx.Height - height - 8), size * 17, height);
         PixelShapes.RoundRect(ctx, box, size * 0.4f, new XColor(0, 0, 0, 170));
         for (var i = 0; i < lines.Length; i++)
             text.Draw(ctx.TextBatch(), lines[i], new RectangleF(box.X + size * 0.5f, box.Y + size * 0.3f + i * size * 1.3f, box.Width, size * 1.3f),
