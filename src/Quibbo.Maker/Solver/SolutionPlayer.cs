@@ -152,7 +152,10 @@ public sealed class SolutionPlayer
         _host.RunFor(0.5);
         var face = HintPanelCard + "Viewport/TipsList/Tip" + tip.ToString(CultureInfo.InvariantCulture) + "/AskFace";
         if (_host.World.Scenes.Find(face) is not { activeInHierarchy: true })
+        {
+            _host.Tap(HintPanelCard + "CloseBtn");
             throw new InvalidOperationException($"tip {tip} is not on the hint panel, or is open already");
+        }
         _host.Tap(face);
         // A video (when the balance is empty) plays before the tip opens.
         _host.RunFor(0.5);
