@@ -138,6 +138,11 @@ public class HintPanelTests
         Assert.True(AudioSources.instance!.audioSources[0].mute);
         g.Host.Tap(GameplayRun.Win + "NextBtn");
         Assert.False(AudioSources.instance.audioSources[0].mute);
+        Assert.False(g.Ui.RewardClaimBulbBg.activeSelf);
+        // The next win offers bulbs again.
+        g.TapAnswer();
+        g.Host.RunFor(2.5);
+        Assert.True(g.Ui.ClaimBulbBtn.activeSelf);
     }
 
     [Fact]
