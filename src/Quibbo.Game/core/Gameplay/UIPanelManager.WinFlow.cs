@@ -81,6 +81,8 @@ public partial class UIPanelManager
         {
             UpdatePanel();
             OnLevelComplete();
+            // A new win, a new bulb offer: the button a claim hid on an earlier win comes back.
+            ClaimBulbBtn?.SetActive(true);
         }
         OnClickTipBtn(false);
         winPanel?.SetActive(active);
