@@ -113,6 +113,29 @@ public class WrongMoveTests : IDisposable
         Assert.True(Won(host));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void The_bomb_clock_counts_down_and_at_zero_the_level_starts_over(int fps)
+    {
+        var (host, level) = Start("DR_DefuseBomb");
+        host.Clock.Step = 1.0 / fps;
+        var digits = level.FindChild("Timer/Digits")!.GetComponent<Quibbo.Engine.UI.Text>()!;
+        Assert.Equal("00:45", digits.text);
+        host.RunFor(10.5);
+        Assert.Equal("00:35", digits.text);
+        host.RunFor(35);
+        Assert.Equal(1, Crosses());
+        host.RunFor(1.5);
+        var again = LevelManager._Instance!.levelObj!;
+        Assert.NotSame(level, again);
+        Assert.Equal("00:45", again.FindChild("Timer/Digits")!.GetComponent<Quibbo.Engine.UI.Text>()!.text);
+
+        // Cut in time, the clock stops where it is.
+        new SolutionPlayer(host, () => LevelManager._Instance?.levelObj).Play(Catalog.Value.Library.Get("DR_DefuseBomb")!.Solution);
+        Assert.True(Won(host));
+    }
+
     [Fact]
     public void The_shirt_dries_once_the_cloud_has_gone()
     {
