@@ -1,4 +1,5 @@
 using Quibbo.Desktop.Host;
+using Quibbo.Game.Economy.Daily;
 
 namespace Quibbo.Desktop.Cli;
 
@@ -16,6 +17,10 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
+        new VerbOption("panel", null, true, "menu panel to open: DailyPuzzle", "NAME"),
+        new VerbOption("date", null, true, "with --panel DailyPuzzle: the day shown (the first visit is 2025-01-01)", "YYYY-MM-DD"),
+        new VerbOption("day", null, true, "with --panel DailyPuzzle: the track's day shown (default 1)", "N"),
+        new VerbOption("cleared", null, true, "with --panel DailyPuzzle: the first N days already won (default: all before the day shown but one)", "N"),
     };
 
     public int Run(CliArgs args)
@@ -34,6 +39,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
             scene = "GamePlay";
         }
+        if (args.Get("panel") is { } panel) scene = PreparePanel(panel, args);
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var full = Path.GetFullPath(output);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -51,5 +57,29 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         var code = game.RunWork();
         Console.WriteLine($"Wrote {full} ({w}x{h}, scene {scene ?? setup.StartScene}, {frames} frames)");
         return code;
+    }
+
+    private string PreparePanel(string panel, CliArgs args)
+    {
+        if (!panel.Equals("DailyPuzzle", StringComparison.OrdinalIgnoreCase))
+            throw new CliException($"no panel named \"{panel}\" (known: DailyPuzzle)");
+        DateTimeOffset now;
+        int day;
+        if (args.Get("date") is { } date)
+        {
+            if (!DateTime.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+                    System.Globalization.DateTimeStyles.None, out var d))
+                throw new CliException($"--date wants YYYY-MM-DD, not \"{date}\"");
+            now = new DateTimeOffset(d.AddHours(12), TimeSpan.Zero);
+            day = (int)Math.Floor((now - DailyPuzzlePreview.FirstVisit).TotalDays) + 1;
+        }
+        else
+        {
+            day = args.GetInt("day", 1, 1, 10_000);
+            now = DailyPuzzlePreview.OnDay(day);
+        }
+        var cleared = args.GetInt("cleared", Math.Max(0, Math.Min(day, Const_Var.ActualDailyPuzzles) - 2), 0, Const_Var.ActualDailyPuzzles);
+        setup.Configure.Add(w => DailyPuzzlePreview.Prepare(w, now, cleared));
+        return "MainMenu";
     }
 }
