@@ -72,6 +72,12 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_PetBothCats", "  - tap: cat (1)\n  - wait: 0.3\n  - tap: cat (2)\n  - wait: 0.4\n", 2 },
         // Upright phone: the tower is still lying down.
         { "DP_StandingTower", "  - tap: Tower\n", 1 },
+        // Forgetting zero: four right cells score 4, not 5.
+        { "DP_EvenCells", "  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n", 1 },
+        // An odd cell lit costs a point.
+        { "DP_EvenCells", "  - tap: Cell1\n  - tap: Submit\n  - tap: Cell1\n", 1 },
+        // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
+        { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
     };
 
     [Theory]
@@ -85,6 +91,19 @@ public class DailyWrongMoveTests : IDisposable
         host.RunFor(1.5);
         Player(host).Play(Solution(template));
         Assert.True(Won(host), template + " could not be won after the wrong move");
+    }
+
+    [Fact]
+    public void A_thing_dropped_near_its_home_stays_and_one_dropped_far_goes_back()
+    {
+        var host = Start("DP_TrueLove");
+        var coin = LevelManager._Instance!.levelObj!.FindChild("Coin")!.transform;
+        var home = coin.localPosition;
+        // offset 220: home threshold 220 / 5 = 44 canvas units.
+        Player(host).Play(Steps("  - drag: { from: Coin, by: [30, 0] }\n  - wait: 0.6\n"));
+        Assert.InRange(coin.localPosition.X - home.X, 20, 40);
+        Player(host).Play(Steps("  - drag: { from: Coin, by: [0, 300] }\n  - wait: 0.6\n"));
+        Assert.Equal(home.Y, coin.localPosition.Y, 1);
     }
 
     [Theory]
