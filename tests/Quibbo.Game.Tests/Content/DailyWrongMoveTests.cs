@@ -76,6 +76,8 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_EvenCells", "  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n", 1 },
         // An odd cell lit costs a point.
         { "DP_EvenCells", "  - tap: Cell1\n  - tap: Submit\n  - tap: Cell1\n", 1 },
+        // Sign 1 shot twice is wrong again; the solution then still mends all three from there.
+        { "DP_FixTheSigns", "  - tap: Cannon\n  - tap: Fire\n  - wait: 1.8\n  - tap: Fire\n  - wait: 1.8\n", 0 },
         // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
         { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
     };
@@ -104,6 +106,19 @@ public class DailyWrongMoveTests : IDisposable
         Assert.InRange(coin.localPosition.X - home.X, 20, 40);
         Player(host).Play(Steps("  - drag: { from: Coin, by: [0, 300] }\n  - wait: 0.6\n"));
         Assert.Equal(home.Y, coin.localPosition.Y, 1);
+    }
+
+    [Fact]
+    public void The_first_sign_only_mends_and_the_cannon_turns_round_to_it_again()
+    {
+        var host = Start("DP_FixTheSigns");
+        var level = LevelManager._Instance!.levelObj!;
+        var stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPCannonShooting>()!;
+        Player(host).Play(Steps("  - tap: Fire\n  - wait: 1.8\n  - tap: Fire\n  - wait: 1.8\n  - tap: Cannon\n  - tap: Cannon\n  - tap: Cannon\n"));
+        Assert.True(level.FindChild("Sign0/Right")!.activeSelf);
+        Assert.Equal(0, stage.index_);
+        Assert.True(level.FindChild("Cannon/Muzzle0")!.activeSelf);
+        Assert.False(level.FindChild("Cannon/Muzzle2")!.activeSelf);
     }
 
     [Theory]
