@@ -78,6 +78,9 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_EvenCells", "  - tap: Cell1\n  - tap: Submit\n  - tap: Cell1\n", 1 },
         // Sign 1 shot twice is wrong again; the solution then still mends all three from there.
         { "DP_FixTheSigns", "  - tap: Cannon\n  - tap: Fire\n  - wait: 1.8\n  - tap: Fire\n  - wait: 1.8\n", 0 },
+        // The red car first runs into the truck, the truck first into the bus: a crash restarts the jam.
+        { "DP_CarJam", "  - tap: RedCar\n  - wait: 1\n", 1 },
+        { "DP_CarJam", "  - tap: Truck\n  - wait: 1\n", 1 },
         // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
         { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
     };
