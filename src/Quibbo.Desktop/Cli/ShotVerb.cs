@@ -1,4 +1,5 @@
 using Quibbo.Desktop.Host;
+using Quibbo.Game.Economy.Daily;
 
 namespace Quibbo.Desktop.Cli;
 
@@ -16,9 +17,12 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
-        new VerbOption("panel", null, true, "panel to open over the level: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)), "NAME"),
+        new VerbOption("panel", null, true, "panel to open: DailyPuzzle (the menu's daily track), or over a --level: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)), "NAME"),
         new VerbOption("solve", null, false, "play the level's recorded solution first, then show what follows", null),
         new VerbOption("bulbs", null, true, "bulb balance to start with (a fresh install has 2)", "N"),
+        new VerbOption("date", null, true, "with --panel DailyPuzzle: the day shown (the first visit is 2025-01-01)", "YYYY-MM-DD"),
+        new VerbOption("day", null, true, "with --panel DailyPuzzle: the track's day shown (default 1)", "N"),
+        new VerbOption("cleared", null, true, "with --panel DailyPuzzle: the first N days already won (default: all before the day shown but one)", "N"),
     };
 
     public int Run(CliArgs args)
@@ -38,8 +42,13 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             scene = "GamePlay";
         }
         var panel = args.Get("panel");
+        if (panel is not null && panel.Equals("DailyPuzzle", StringComparison.OrdinalIgnoreCase))
+        {
+            scene = PreparePanel(panel, args);
+            panel = null;
+        }
         if (panel is not null && !PreviewPanels.Contains(panel))
-            throw new CliException($"no panel named \"{panel}\"; panels: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
+            throw new CliException($"no panel named \"{panel}\"; panels: DailyPuzzle, " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
         var solve = args.Has("solve");
         if ((panel is not null || solve) && args.Get("level") is null) throw new CliException("--panel and --solve need --level NAME");
         int? bulbs = args.Has("bulbs") ? args.GetInt("bulbs", 2, 0, 1_000_000) : null;
@@ -61,5 +70,29 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         var code = game.RunWork();
         Console.WriteLine($"Wrote {full} ({w}x{h}, scene {scene ?? setup.StartScene}, {frames} frames)");
         return code;
+    }
+
+    private string PreparePanel(string panel, CliArgs args)
+    {
+        if (!panel.Equals("DailyPuzzle", StringComparison.OrdinalIgnoreCase))
+            throw new CliException($"no panel named \"{panel}\" (known: DailyPuzzle)");
+        DateTimeOffset now;
+        int day;
+        if (args.Get("date") is { } date)
+        {
+            if (!DateTime.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture,
+                    System.Globalization.DateTimeStyles.None, out var d))
+                throw new CliException($"--date wants YYYY-MM-DD, not \"{date}\"");
+            now = new DateTimeOffset(d.AddHours(12), TimeSpan.Zero);
+            day = (int)Math.Floor((now - DailyPuzzlePreview.FirstVisit).TotalDays) + 1;
+        }
+        else
+        {
+            day = args.GetInt("day", 1, 1, 10_000);
+            now = DailyPuzzlePreview.OnDay(day);
+        }
+        var cleared = args.GetInt("cleared", Math.Max(0, Math.Min(day, Const_Var.ActualDailyPuzzles) - 2), 0, Const_Var.ActualDailyPuzzles);
+        setup.Configure.Add(w => DailyPuzzlePreview.Prepare(w, now, cleared));
+        return "MainMenu";
     }
 }

@@ -70,6 +70,8 @@ public partial class UIPanelManager
         isheaderBtnsActive = true;
         if (IsDaily)
         {
+            // Back to the daily track, where the day just won now shows cleared.
+            gameplayToDailyPuzzleSelection = true;
             OnClick_MainMenu();
             return;
         }

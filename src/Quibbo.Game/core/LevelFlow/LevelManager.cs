@@ -191,6 +191,9 @@ public partial class LevelManager : Component
         currentLevel = Constant_s.DailyPuzzleIndex;
         if (levelObj is not null) HideLevel();
         levelObj = CreateLevel(gameLevels?.DailyPuzzleLevels ?? [], currentLevel, "daily");
+        // A template may lock the level while it wakes (one carrying its own header does); the
+        // puzzle starts open here too, as on the normal path, or its right answer would never count.
+        isLevelClear = false;
         UIPanelManager._Insance?.Update_levelNo(currentLevel + 1);
         UIPanelManager._Insance?.UpdateTips();
         if (levelObj?.GetComponent<LevelLanguageBase>() is { } texts)

@@ -1,27 +1,20 @@
 using System.Numerics;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Core.Menu;
+using Quibbo.Game.Economy.Daily;
 using Quibbo.Game.Widgets;
 using static Quibbo.Game.Core.Menu.MenuKit;
 
 namespace Quibbo.Game.Core.Menu;
 
 /// <summary>
-/// The daily puzzle and rank screens as frames: header, back and an empty card. Their own
-/// builders fill the cards (the rank list goes into the scrolling grid, which already scrolls
-/// to the player's rank when opened).
+/// The daily puzzle screen (built by its own panel) and the rank screen as a frame: header, back
+/// and a card whose scrolling grid the rank list fills (it already scrolls to the player's rank
+/// when opened).
 /// </summary>
 internal static class MenuFramePanels
 {
-    public static void BuildDaily(GameObject canvas, MainMenu_UI menu)
-    {
-        var screen = Screen(canvas, "DailyPuzzleSelection");
-        menu.DailyPuzzleSelection = screen;
-        Header(screen, "menu.dailyPuzzles", UiPalette.Coral, menu, nameof(MainMenu_UI.OnClick_DailPuzzleBtn), false);
-        var card = Body(screen);
-        Emblem(card, "objects/gift", UiPalette.Coral);
-        UiKit.Fill(card, "DailyPuzzleContent");
-    }
+    public static void BuildDaily(GameObject canvas, MainMenu_UI menu) => DailyPuzzlePanel.Build(canvas, menu);
 
     public static void BuildRanks(GameObject canvas, MainMenu_UI menu)
     {

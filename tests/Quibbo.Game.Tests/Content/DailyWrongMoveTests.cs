@@ -1,0 +1,153 @@
+using Quibbo.Maker.Solver;
+using Quibbo.Engine.Assets;
+using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Storage;
+using Quibbo.Engine.Templates;
+
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The daily puzzles on disk: their tempting wrong moves, their solutions at 30 and 240
+/// frames per second, and each one won from the daily list in daily mode.</summary>
+public class DailyWrongMoveTests : IDisposable
+{
+    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
+    {
+        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+        var content = RepoContent.Directory;
+        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
+    });
+
+    private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
+    public void Dispose()
+    {
+        LevelManager.levelType = LevelManager.GameMode.NormalMode;
+        _prefs.Dispose();
+    }
+
+    private static IReadOnlyList<SolutionStep> Steps(string yaml)
+    {
+        var r = TemplateLoader.LoadText("template: Steps\nroot:\n  name: Level\nsolution:\n" + yaml, "Steps.yaml");
+        Assert.True(r.Ok, string.Join("\n", r.Faults));
+        return r.Solution;
+    }
+
+    private static HeadlessHost Start(string template, double frameSeconds = 1.0 / 60.0) =>
+        Start(Catalog.Value.Single(template), frameSeconds);
+
+    private static HeadlessHost Start(ILevelSource source, double frameSeconds = 1.0 / 60.0, int? day = null)
+    {
+        GameStatics.ResetForNewRun();
+        if (day is { } d)
+        {
+            LevelManager.levelType = LevelManager.GameMode.DailyPuzzle;
+            Constant_s.DailyPuzzleIndex = d;
+        }
+        var host = new HeadlessHost(LevelSolver.ScreenWidth, LevelSolver.ScreenHeight, frameSeconds: frameSeconds);
+        host.World.Services.Set(source);
+        GameScenes.Register(host.World);
+        host.World.Scenes.LoadSceneNow("GamePlay");
+        host.Step(3);
+        return host;
+    }
+
+    private static SolutionPlayer Player(HeadlessHost host) => new(host, () => LevelManager._Instance?.levelObj);
+
+    private static int Crosses() =>
+        UIPanelManager._Insance!._PanelParent!.gameObject.children.Count(c => c.name.Contains("Cross"));
+
+    private static bool Won(HeadlessHost host, double seconds = 4) =>
+        host.RunUntil(() => UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }, seconds);
+
+    private static IReadOnlyList<SolutionStep> Solution(string template) => Catalog.Value.Library.Get(template)!.Solution;
+
+    public static IEnumerable<object[]> DailyTemplates() =>
+        Catalog.Value.Library.Names.Where(n => n.StartsWith("DP_", StringComparison.Ordinal)).OrderBy(n => n).Select(n => new object[] { n });
+
+    /// <summary>Template, wrong steps, crosses expected, whether the level restarted itself.</summary>
+    public static TheoryData<string, string, int> Moves() => new()
+    {
+        // One cat alone: a cross a quarter of a second later.
+        { "DP_PetBothCats", "  - tap: cat (1)\n  - wait: 0.4\n", 1 },
+        // Two taps, one after the other, are too slow.
+        { "DP_PetBothCats", "  - tap: cat (1)\n  - wait: 0.3\n  - tap: cat (2)\n  - wait: 0.4\n", 2 },
+        // Upright phone: the tower is still lying down.
+        { "DP_StandingTower", "  - tap: Tower\n", 1 },
+        // Forgetting zero: four right cells score 4, not 5.
+        { "DP_EvenCells", "  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell6\n  - tap: Cell8\n", 1 },
+        // An odd cell lit costs a point.
+        { "DP_EvenCells", "  - tap: Cell1\n  - tap: Submit\n  - tap: Cell1\n", 1 },
+        // Sign 1 shot twice is wrong again; the solution then still mends all three from there.
+        { "DP_FixTheSigns", "  - tap: Cannon\n  - tap: Fire\n  - wait: 1.8\n  - tap: Fire\n  - wait: 1.8\n", 0 },
+        // The red car first runs into the truck, the truck first into the bus: a crash restarts the jam.
+        { "DP_CarJam", "  - tap: RedCar\n  - wait: 1\n", 1 },
+        { "DP_CarJam", "  - tap: Truck\n  - wait: 1\n", 1 },
+        // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
+        { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string steps, int crosses)
+    {
+        var host = Start(template);
+        Player(host).Play(Steps(steps));
+        Assert.Equal(crosses, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        host.RunFor(1.5);
+        Player(host).Play(Solution(template));
+        Assert.True(Won(host), template + " could not be won after the wrong move");
+    }
+
+    [Fact]
+    public void A_thing_dropped_near_its_home_stays_and_one_dropped_far_goes_back()
+    {
+        var host = Start("DP_TrueLove");
+        var coin = LevelManager._Instance!.levelObj!.FindChild("Coin")!.transform;
+        var home = coin.localPosition;
+        // offset 220: home threshold 220 / 5 = 44 canvas units.
+        Player(host).Play(Steps("  - drag: { from: Coin, by: [30, 0] }\n  - wait: 0.6\n"));
+        Assert.InRange(coin.localPosition.X - home.X, 20, 40);
+        Player(host).Play(Steps("  - drag: { from: Coin, by: [0, 300] }\n  - wait: 0.6\n"));
+        Assert.Equal(home.Y, coin.localPosition.Y, 1);
+    }
+
+    [Fact]
+    public void The_first_sign_only_mends_and_the_cannon_turns_round_to_it_again()
+    {
+        var host = Start("DP_FixTheSigns");
+        var level = LevelManager._Instance!.levelObj!;
+        var stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPCannonShooting>()!;
+        Player(host).Play(Steps("  - tap: Fire\n  - wait: 1.8\n  - tap: Fire\n  - wait: 1.8\n  - tap: Cannon\n  - tap: Cannon\n  - tap: Cannon\n"));
+        Assert.True(level.FindChild("Sign0/Right")!.activeSelf);
+        Assert.Equal(0, stage.index_);
+        Assert.True(level.FindChild("Cannon/Muzzle0")!.activeSelf);
+        Assert.False(level.FindChild("Cannon/Muzzle2")!.activeSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(DailyTemplates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template)
+    {
+        foreach (var fps in new[] { 30, 240 })
+        {
+            var host = Start(template, 1.0 / fps);
+            Player(host).Play(Solution(template));
+            Assert.True(Won(host, 8), $"{template} at {fps} fps");
+        }
+    }
+
+    [Fact]
+    public void Every_daily_puzzle_is_won_from_the_daily_list_in_daily_mode()
+    {
+        var names = Catalog.Value.Orderings["DailyPuzzleLevels"];
+        Assert.Equal(Const_Var.ActualDailyPuzzles, names.Count);
+        for (var day = 0; day < names.Count; day++)
+        {
+            // The real catalogue: the gameplay screen picks the day's template from the daily list.
+            var host = Start(Catalog.Value, day: day);
+            Player(host).Play(Solution(names[day]));
+            Assert.True(Won(host, 8), $"day {day + 1}: {names[day]}");
+            Assert.True(Prefs.HasKey(Constant_s.Key("PuzzleLevelPlayed", day)));
+        }
+    }
+}
