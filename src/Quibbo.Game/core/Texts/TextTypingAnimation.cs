@@ -8,7 +8,8 @@ namespace Quibbo.Game.Core.Texts;
 
 /// <summary>
 /// Types a translated text into its widget one character at a time. The text comes from the
-/// <see cref="DynamicTextLocalization"/> on the same widget. Arabic partial texts are written in
+/// <see cref="DynamicTextLocalization"/> on the same widget, or for a line of a level from its
+/// <see cref="CustomTextTranslation"/>. Arabic partial texts are written in
 /// logical order like any other: the renderer joins and orders every step itself.
 /// </summary>
 public class TextTypingAnimation : Component
@@ -36,7 +37,9 @@ public class TextTypingAnimation : Component
     /// <summary>Starts typing the current translation from its first character.</summary>
     public void PlayAnimation()
     {
-        fullText = GetComponent<DynamicTextLocalization>()?.GetTranslatedText(0) ?? "";
+        // A screen text carries its own translations; a level's line comes from the level's texts.
+        fullText = GetComponent<DynamicTextLocalization>()?.GetTranslatedText(0)
+            ?? GetComponent<CustomTextTranslation>()?.CurrentText() ?? "";
         if (Widget is { } w) w.text = " ";
         StopCoroutine(_typing);
         _typing = StartCoroutine(Type());
