@@ -187,12 +187,25 @@ public sealed class SolutionPlayer
     {
         var screen = _host.World.Screen;
         if (m.TryGetValue("to", out var to) && to is not null) return Point(to, m.GetValueOrDefault("toAt"));
-        if (m.TryGetValue("by", out var by) && by is not null) return from + Vec(by) / screen.CanvasPerPixel;
+        if (m.TryGetValue("by", out var by) && by is not null) return from + LevelDelta(Vec(by));
         if (m.TryGetValue("toPoint", out var tp) && tp is not null) return screen.CanvasToScreen(Vec(tp));
         throw new InvalidOperationException("a drag needs \"to\", \"by\" or \"toPoint\"");
     }
 
-    /// <summary>The screen point of an object (path under the level root), plus an offset in canvas units.</summary>
+    /// <summary>
+    /// A move written in the level's own units (canvas units on the phone levels are made on) as
+    /// screen pixels: where the level is fitted down to a narrow phone, the move shrinks with it.
+    /// </summary>
+    private Vector2 LevelDelta(Vector2 d)
+    {
+        var screen = _host.World.Screen;
+        if (_levelRoot() is not { } root) return d / screen.CanvasPerPixel;
+        var m = root.transform.LocalToWorldMatrix;
+        var w0 = Vector2.Transform(Vector2.Zero, m);
+        return screen.WorldToScreen(w0 + Vector2.TransformNormal(d, m)) - screen.WorldToScreen(w0);
+    }
+
+    /// <summary>The screen point of an object (path under the level root), plus an offset in the level's units.</summary>
     private Vector2 Point(object? pathValue, object? offset)
     {
         var path = Str(pathValue);
@@ -200,7 +213,7 @@ public sealed class SolutionPlayer
         var target = path is "." or "" ? root : root.FindChild(path) ?? throw new InvalidOperationException($"no object \"{path}\" in the level");
         if (!target.activeInHierarchy) throw new InvalidOperationException($"\"{path}\" is hidden");
         var p = _host.ScreenPointOf(target);
-        if (offset is not null) p += Vec(offset) / _host.World.Screen.CanvasPerPixel;
+        if (offset is not null) p += LevelDelta(Vec(offset));
         return p;
     }
 

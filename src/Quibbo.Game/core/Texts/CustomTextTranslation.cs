@@ -37,6 +37,13 @@ public class CustomTextTranslation : Component
         else RightToLeftShaping.Write(target, text);
     }
 
+    /// <summary>The text in the current language (the first column with no language); null when missing.</summary>
+    public string? CurrentText()
+    {
+        var current = GameLanguage.Current;
+        return GameLanguage.Entry(Translations, current is null ? 0 : GameLanguage.IndexIn(Languages, current));
+    }
+
     /// <summary>Fills <see cref="Translations"/> from <see cref="inputDescription"/>, one column per language.</summary>
     public void ResetData()
     {

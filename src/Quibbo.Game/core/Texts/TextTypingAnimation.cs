@@ -9,7 +9,8 @@ namespace Quibbo.Game.Core.Texts;
 /// <summary>
 /// Types a translated text into its widget one character at a time. The text comes from the
 /// <see cref="DynamicTextLocalization"/> on the widget it types into (which may sit on another
-/// object than this component). Arabic partial texts are written in
+/// object than this component), or for a line of a level from its <see cref="CustomTextTranslation"/>.
+/// Arabic partial texts are written in
 /// logical order like any other: the renderer joins and orders every step itself.
 /// </summary>
 public class TextTypingAnimation : Component
@@ -37,8 +38,10 @@ public class TextTypingAnimation : Component
     /// <summary>Starts typing the current translation from its first character.</summary>
     public void PlayAnimation()
     {
-        var source = Widget?.GetComponent<DynamicTextLocalization>() ?? GetComponent<DynamicTextLocalization>();
-        fullText = source?.GetTranslatedText(0) ?? "";
+        // A screen text carries its own translations; a level's line comes from the level's texts.
+        var widget = Widget;
+        fullText = (widget?.GetComponent<DynamicTextLocalization>() ?? GetComponent<DynamicTextLocalization>())?.GetTranslatedText(0)
+            ?? (widget?.GetComponent<CustomTextTranslation>() ?? GetComponent<CustomTextTranslation>())?.CurrentText() ?? "";
         if (Widget is { } w) w.text = " ";
         StopCoroutine(_typing);
         _typing = StartCoroutine(Type());
