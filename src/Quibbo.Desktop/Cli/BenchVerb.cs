@@ -17,6 +17,9 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("size", null, true, "window size in pixels (default 1280x720)", "WxH"),
         new VerbOption("no-engine", null, false, "skip the headless engine and physics figures"),
         new VerbOption("scroll", null, false, "keep every scroll view moving (the level grid) while measuring"),
+        new VerbOption("levels", null, false, "play every template of the catalogue: loads cold and warm, frame times, bytes allocated per frame"),
+        new VerbOption("only", null, true, "with --levels: only the first N templates (a quick run)", "N"),
+        new VerbOption("json", null, true, "with --levels: also write the figures to this file", "FILE"),
     };
 
     /// <summary>Swings each scroll view's content up and down, a screenful every second or so, so the
@@ -29,6 +32,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
 
     public int Run(CliArgs args)
     {
+        if (args.Has("levels")) return LevelsBench.Run(setup, args);
         var scene = args.Get("scene") ?? DemoScene.Name;
         if (!setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var frames = args.GetInt("frames", 600, 10, 1_000_000);
