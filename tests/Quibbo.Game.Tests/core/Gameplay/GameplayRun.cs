@@ -30,6 +30,8 @@ internal sealed class GameplayRun : IDisposable
         World.Services.Set<IHaptics>(Device);
         World.Services.Set<IShareSheet>(Device);
         World.Services.Set<INetworkStatus>(Device);
+        // Analytics ready from the first frame, so a test sees the events of the level it starts.
+        World.Services.Set(new Quibbo.Game.Platform.Analytics.AnalyticsSettings { ReadySeconds = 0 });
         GameScenes.Register(World);
     }
 
