@@ -17,6 +17,8 @@ public static class MainMenuScene
     {
         var spawner = new GameObject(nameof(SingletonManager)).AddComponent<SingletonManager>();
         spawner.values = StandInManagers.Templates(world);
+        // Nothing spawns before the player has answered the ad consent (or a stored answer is applied).
+        Quibbo.Game.Services.Consent.ConsentPanelBuilder.Build(spawner);
 
         var canvas = Canvas.Create();
         var menu = canvas.AddComponent<MainMenu_UI>();
