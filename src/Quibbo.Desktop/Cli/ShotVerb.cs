@@ -16,6 +16,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
+        new VerbOption("panel", null, true, "panel to open: " + string.Join(", ", AdShotPanels.Names), "NAME"),
     };
 
     public int Run(CliArgs args)
@@ -34,6 +35,12 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
             scene = "GamePlay";
         }
+        var panel = args.Get("panel");
+        if (panel is not null && !AdShotPanels.Names.Contains(panel))
+            throw new CliException($"no panel named \"{panel}\" (panels: {string.Join(", ", AdShotPanels.Names)})");
+        if (panel is not null) scene ??= AdShotPanels.SceneOf(panel);
+        // Ads in pictures come from a network that fills at once, so no shot depends on a random draw.
+        setup.Configure.Add(w => w.Services.Set(AdShotPanels.InstantNetwork()));
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var full = Path.GetFullPath(output);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -41,7 +48,8 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         Startup.UseOffscreenDrivers();
         using var game = new OffscreenGame(device =>
         {
-            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames);
+            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames,
+                prepare: world => AdShotPanels.Open(world, panel));
             // Write beside the file, then move over it, so a failed shot never leaves half a PNG.
             var temp = full + ".tmp";
             using (var stream = File.Create(temp)) target.SaveAsPng(stream, w, h);

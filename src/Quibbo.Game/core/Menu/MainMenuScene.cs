@@ -38,7 +38,10 @@ public static class MainMenuScene
         canvas.AddComponent<KeyboardFocus>();
 
         var debugging = new GameObject(nameof(DevelopersDebuggingManager)).AddComponent<DevelopersDebuggingManager>();
+        // The developer switch of this build: QUIBBO_DEVELOPER=1 in the environment.
+        debugging.isDebugging = Environment.GetEnvironmentVariable("QUIBBO_DEVELOPER") == "1";
         debugging.TestingObjects.Add(MenuOverlays.BuildFrameCounter(canvas));
+        debugging.TestingObjects.Add(TestingAdsPanel.BuildOpener(canvas, TestingAdsPanel.Build()));
     }
 
     /// <summary>

@@ -26,11 +26,11 @@ internal static class AdCreative
     public static void Card(GameObject parent, AdPromotion promo, Vector2 size)
     {
         UiKit.Shape(UiKit.Fill(parent, "Face"), UiPalette.Paper, radius: 40, takesHits: false);
-        var top = UiKit.Box(parent, "Accent", new Vector2(size.X, size.Y * 0.56f), new Vector2(0, size.Y * 0.22f));
+        var top = UiKit.Box(parent, "Accent", new Vector2(size.X, size.Y * 0.5f), new Vector2(0, size.Y * 0.25f));
         UiKit.Shape(top, Accent(promo), radius: 40, takesHits: false);
-        UiKit.Icon(top, "Picture", promo.Sprite, size.Y * 0.44f, Vector2.Zero);
-        Localized(UiKit.Label(parent, "Title", "", size.Y * 0.085f, UiPalette.Ink, new Vector2(size.X * 0.9f, size.Y * 0.13f), new Vector2(0, -size.Y * 0.15f), bold: true), promo.TitleKey);
-        Localized(UiKit.Label(parent, "Line", "", size.Y * 0.06f, UiPalette.InkSoft, new Vector2(size.X * 0.86f, size.Y * 0.18f), new Vector2(0, -size.Y * 0.33f)), promo.TextKey);
+        UiKit.Icon(top, "Picture", promo.Sprite, size.Y * 0.4f, Vector2.Zero);
+        Localized(UiKit.Label(parent, "Title", "", size.Y * 0.075f, UiPalette.Ink, new Vector2(size.X * 0.9f, size.Y * 0.11f), new Vector2(0, -size.Y * 0.07f), bold: true), promo.TitleKey);
+        Localized(UiKit.Label(parent, "Line", "", size.Y * 0.05f, UiPalette.InkSoft, new Vector2(size.X * 0.86f, size.Y * 0.15f), new Vector2(0, -size.Y * 0.21f)), promo.TextKey);
         Badge(parent, new Vector2(-size.X / 2 + 70, size.Y / 2 - 50), 64);
     }
 

@@ -61,13 +61,12 @@ public sealed class FullScreenAdView : Component
         var root = gameObject;
         UiKit.Shape(root, new Color(0.1f, 0.07f, 0.12f, 0.97f), ShapeKind.Rectangle);
 
-        var card = UiKit.Box(root, "Card", new Vector2(1040, 1500), new Vector2(0, -20));
-        card.transform.anchorMin = new Vector2(0, 0.5f);
-        card.transform.anchorMax = new Vector2(1, 0.5f);
-        card.transform.sizeDelta = new Vector2(-120, 1500);
+        var width = Math.Min(1160f, World.Screen.width * World.Screen.CanvasPerPixel - 120);
+        var size = new Vector2(width, 1500);
+        var card = UiKit.Box(root, "Card", size, new Vector2(0, -20));
         var creative = UiKit.Fill(card, "Creative");
-        AdCreative.Card(creative, promo, new Vector2(1040, 1500));
-        var cta = UiKit.Button(card, "Action", new Vector2(600, 170), new Vector2(0, -620), AdCreative.Accent(promo), "", null, 80);
+        AdCreative.Card(creative, promo, size);
+        var cta = UiKit.Button(card, "Action", new Vector2(600, 170), new Vector2(0, -size.Y * 0.39f), AdCreative.Accent(promo), "", null, 80);
         AdCreative.Localized(cta.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.play");
         cta.onClick.AddListener(() => _network.Click(_unit, _ad));
 

@@ -115,7 +115,9 @@ public partial class AdController : Component
         var network = Network;
         network.Initialized += OnSdkInitialized;
         network.SetSdkKey(SdkKey);
-        network.Initialize();
+        // Someone may have started the network first (a stored consent, a tool): do not miss its answer.
+        if (network.IsInitialized) OnSdkInitialized();
+        else network.Initialize();
         _focus = AppFocus.Of(World);
         _focus.ApplicationPause += OnApplicationPause;
         // The launcher that forwards returns to the game to the app-open ads lives beside the controller.
