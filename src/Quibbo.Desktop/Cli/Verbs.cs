@@ -33,6 +33,7 @@ public sealed class Verbs
         verbs.Add(new SheetVerb(setup));
         verbs.Add(new TextsVerb());
         verbs.Add(new MonkeyVerb());
+        verbs.Add(new AnalyticsVerb());
         return verbs;
     }
 
