@@ -1,4 +1,5 @@
 using Quibbo.Game.Platform;
+using Quibbo.Game.Platform.AdNetwork;
 using Quibbo.Game.Services.Ads;
 
 namespace Quibbo.Game.Services.AppOpen;
@@ -19,7 +20,16 @@ public sealed class AppOpenAdLauncher : Singleton<AppOpenAdLauncher>
         _focus.ApplicationPause += OnApplicationPause;
         // The launch: the foreground event a phone sends when the game opens.
         OnApplicationPause(false);
-        if (AdConstants.shouldDisplayAds()) AwakeOpen();
+        // The first ad is asked for once the network is up, so the player's first return can show it.
+        var network = AdNetwork.Of(World);
+        if (network.IsInitialized) PreloadFirst();
+        else network.Initialized += PreloadFirst;
+    }
+
+    private void PreloadFirst()
+    {
+        AdNetwork.Of(World).Initialized -= PreloadFirst;
+        if (!IsDestroyed && AdConstants.shouldDisplayAds()) AwakeOpen();
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,3 @@
-using Quibbo.Engine.Diagnostics;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Platform.AdNetwork;
 using Quibbo.Game.Services.Ads;
@@ -75,7 +74,7 @@ public sealed class AppOpenAdManager
             _loading = false;
             if (loaded is null)
             {
-                EngineLog.Error(string.Format("Failed to load AOA tier {0} - id: {1}. Reason: {2}", tier, id, error?.Message ?? ""));
+                DebugQZ.LogError(string.Format("Failed to load AOA tier {0} - id: {1}. Reason: {2}", tier, id, error?.Message ?? ""));
                 tierIndex++;
                 if (tierIndex <= 3) LoadAOA();
                 else tierIndex = 1;
@@ -111,7 +110,7 @@ public sealed class AppOpenAdManager
         };
         showing.FailedToShow += error =>
         {
-            EngineLog.Error(string.Format("Failed to present the ad (reason: {0})", error.Message));
+            DebugQZ.LogError(string.Format("Failed to present the ad (reason: {0})", error.Message));
             ad = null;
             LoadAOA();
         };
