@@ -60,8 +60,9 @@ public static class AdShotPanels
         {
             if (_done) return;
             var network = AdNetwork.Of(World);
-            network.Initialize();
             var s = network.Settings;
+            if (network.SdkKey.Length == 0) network.SetSdkKey(s.SdkKey);
+            network.Initialize();
             switch (panel)
             {
                 case "Consent":
