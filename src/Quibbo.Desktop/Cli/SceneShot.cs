@@ -16,10 +16,11 @@ public static class SceneShot
     /// panel); the frames follow it.</summary>
     public static RenderTarget2D Render(GraphicsDevice device, HostSetup setup, int width, int height,
         string? scene, string? language, int frames, ISpriteTextures? sprites = null, ITextDrawer? text = null,
-        Action<World, ManualClock>? script = null)
+        Action<World, ManualClock>? script = null, Action<World>? prepare = null)
     {
         var clock = new ManualClock(1.0 / 60.0);
         var world = setup.CreateWorld(clock, width, height, scene, language);
+        prepare?.Invoke(world);
         if (script is not null)
         {
             world.Frame();

@@ -17,7 +17,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
-        new VerbOption("panel", null, true, "panel to open: DailyPuzzle (the menu's daily track), or over a --level: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)), "NAME"),
+        new VerbOption("panel", null, true, "panel to open: DailyPuzzle (the menu's daily track), " + string.Join(", ", AdShotPanels.Names) + ", or over a --level: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)), "NAME"),
         new VerbOption("solve", null, false, "play the level's recorded solution first, then show what follows", null),
         new VerbOption("bulbs", null, true, "bulb balance to start with (a fresh install has 2)", "N"),
         new VerbOption("date", null, true, "with --panel DailyPuzzle: the day shown (the first visit is 2025-01-01)", "YYYY-MM-DD"),
@@ -42,13 +42,22 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             scene = "GamePlay";
         }
         var panel = args.Get("panel");
+        // Ads in pictures come from a network that fills at once, so no shot depends on a random draw.
+        setup.Configure.Add(w => w.Services.Set(AdShotPanels.InstantNetwork()));
+        string? adPanel = null;
         if (panel is not null && panel.Equals("DailyPuzzle", StringComparison.OrdinalIgnoreCase))
         {
             scene = PreparePanel(panel, args);
             panel = null;
         }
+        else if (panel is not null && AdShotPanels.Names.Contains(panel))
+        {
+            adPanel = panel;
+            scene ??= AdShotPanels.SceneOf(panel);
+            panel = null;
+        }
         if (panel is not null && !PreviewPanels.Contains(panel))
-            throw new CliException($"no panel named \"{panel}\"; panels: DailyPuzzle, " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
+            throw new CliException($"no panel named \"{panel}\"; panels: DailyPuzzle, {string.Join(", ", AdShotPanels.Names)}, " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
         var solve = args.Has("solve");
         if ((panel is not null || solve) && args.Get("level") is null) throw new CliException("--panel and --solve need --level NAME");
         int? bulbs = args.Has("bulbs") ? args.GetInt("bulbs", 2, 0, 1_000_000) : null;
@@ -60,7 +69,8 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         Startup.UseOffscreenDrivers();
         using var game = new OffscreenGame(device =>
         {
-            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames, script: script);
+            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames, script: script,
+                prepare: adPanel is null ? null : world => AdShotPanels.Open(world, adPanel));
             // Write beside the file, then move over it, so a failed shot never leaves half a PNG.
             var temp = full + ".tmp";
             using (var stream = File.Create(temp)) target.SaveAsPng(stream, w, h);

@@ -90,7 +90,13 @@ public sealed class QuibboGame : XGame
         Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
         Pointer.Install(Window.Handle, MouseEvents);
+        // Leaving the window for a while and coming back is the desktop's return to the game.
+        Activated += (_, _) => Focus()?.Gained(Environment.TickCount64 / 1000.0);
+        Deactivated += (_, _) => Focus()?.Lost(Environment.TickCount64 / 1000.0);
     }
+
+    private Quibbo.Game.Platform.AppFocus? Focus() =>
+        Session is { } s ? Quibbo.Game.Platform.AppFocus.Of(s.World) : null;
 
     private void OnResize(object? sender, EventArgs e)
     {

@@ -63,9 +63,13 @@ public static class GameWiring
                 var reminders = new Quibbo.Engine.Scenes.GameObject(nameof(DueReminders));
                 Quibbo.Engine.Scenes.Component.DontDestroyOnLoad(reminders);
                 reminders.AddComponent<DueReminders>();
+                // The player's own analytics events go to a file in the state folder.
+                var events = Quibbo.Game.Platform.Analytics.AnalyticsSettings.Current(world).EventsFile;
+                Quibbo.Game.Services.Analytics.OrvyAnalysisManager.LogPath = Path.Combine(StateFolder.Resolve(), events);
             }
         });
         setup.Closing.Add(_ => store?.Save());
+        setup.Closing.Add(world => Quibbo.Game.Platform.Analytics.AnalyticsService.Of(world).File?.Flush());
         return setup;
     }
 

@@ -1,3 +1,4 @@
+using Quibbo.Game.Platform.AdNetwork;
 using System.Globalization;
 using System.Numerics;
 using Quibbo.Engine.Hosting;
@@ -157,10 +158,25 @@ public sealed class SolutionPlayer
             throw new InvalidOperationException($"tip {tip} is not on the hint panel, or is open already");
         }
         _host.Tap(face);
-        // A video (when the balance is empty) plays before the tip opens.
+        // A video (when the balance is empty) plays before the tip opens: the player watches it
+        // to its end and closes it.
         _host.RunFor(0.5);
+        WatchVideo();
         _host.Tap(HintPanelCard + "CloseBtn");
         _host.RunFor(0.3);
+    }
+
+    /// <summary>Watches a rewarded video on screen to its end and closes it with its close button.</summary>
+    private void WatchVideo()
+    {
+        var network = AdNetwork.Of(_host.World);
+        if (network.ShowingAd is not { Format: AdFormat.Rewarded } video) return;
+        if (!_host.RunUntil(() => video.IsDestroyed || video.Watched, 120))
+            throw new InvalidOperationException("the video never came to its end");
+        if (video.IsDestroyed) return;
+        _host.Tap(_host.ScreenPointOf(video.gameObject.FindChild("CloseBtn") ?? video.gameObject));
+        _host.RunUntil(() => network.ShowingAd is null, 2);
+        _host.RunFor(0.2);
     }
 
     private void Pinch(IReadOnlyDictionary<string, object?> m)

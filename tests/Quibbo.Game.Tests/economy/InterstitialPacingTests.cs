@@ -13,7 +13,7 @@ public class InterstitialPacingTests
         g.Host.RunFor(30.1);
         Assert.True(MyAddManager.Check_InterstitialDelay());
 
-        AdController.interstitialHiddenMethod?.Invoke("unit", null);
+        MyAddManager.Instance!.ResetMyTimer("unit", null);
         g.Host.RunFor(10);
         MyAddManager.myCurrent_Reward = MyRewards.HintPanelbulb;
         MyAddManager.my_RequestFor_RewardedAdd();

@@ -5,7 +5,7 @@ using Quibbo.Engine.Storage;
 using Quibbo.Game.Economy;
 using Quibbo.Game.Platform;
 using Quibbo.Game.Services;
-using static Quibbo.Game.Services.OrvyAnalysisManager;
+using static Quibbo.Game.Services.Analytics.OrvyAnalysisManager;
 
 namespace Quibbo.Game.Core.Gameplay;
 

@@ -2,7 +2,7 @@ using Quibbo.Engine.Diagnostics;
 using Quibbo.Game.Economy;
 using Quibbo.Game.Services;
 using Quibbo.Game.Widgets;
-using static Quibbo.Game.Services.OrvyAnalysisManager;
+using static Quibbo.Game.Services.Analytics.OrvyAnalysisManager;
 
 namespace Quibbo.Game.Core.LevelFlow;
 

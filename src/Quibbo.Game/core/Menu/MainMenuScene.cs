@@ -17,6 +17,8 @@ public static class MainMenuScene
     {
         var spawner = new GameObject(nameof(SingletonManager)).AddComponent<SingletonManager>();
         spawner.values = StandInManagers.Templates(world);
+        // Nothing spawns before the player has answered the ad consent (or a stored answer is applied).
+        Quibbo.Game.Services.Consent.ConsentPanelBuilder.Build(spawner);
 
         var canvas = Canvas.Create();
         var menu = canvas.AddComponent<MainMenu_UI>();
@@ -36,7 +38,10 @@ public static class MainMenuScene
         canvas.AddComponent<KeyboardFocus>();
 
         var debugging = new GameObject(nameof(DevelopersDebuggingManager)).AddComponent<DevelopersDebuggingManager>();
+        // The developer switch of this build: QUIBBO_DEVELOPER=1 in the environment.
+        debugging.isDebugging = Environment.GetEnvironmentVariable("QUIBBO_DEVELOPER") == "1";
         debugging.TestingObjects.Add(MenuOverlays.BuildFrameCounter(canvas));
+        debugging.TestingObjects.Add(TestingAdsPanel.BuildOpener(canvas, TestingAdsPanel.Build()));
     }
 
     /// <summary>

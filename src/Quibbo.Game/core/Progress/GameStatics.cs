@@ -24,5 +24,6 @@ public static class GameStatics
         LoadSceneManager.isSplashLoaded = false;
         MainMenu_UI.isSplashLoaded = false;
         MyAddManager.ResetForNewRun();
+        Quibbo.Game.Services.ServiceStatics.ResetForNewRun();
     }
 }

@@ -30,8 +30,38 @@ internal sealed class GameplayRun : IDisposable
         World.Services.Set<IHaptics>(Device);
         World.Services.Set<IShareSheet>(Device);
         World.Services.Set<INetworkStatus>(Device);
+        // Analytics ready from the first frame, so a test sees the events of the level it starts.
+        World.Services.Set(new Quibbo.Game.Platform.Analytics.AnalyticsSettings { ReadySeconds = 0 });
+        // Ads that fill at once and a player who watches every video to its end and closes it:
+        // a rewarded video pays a few frames after it is asked for.
+        World.Services.Set(QuickAds());
+        World.FrameEnded += () =>
+        {
+            if (AutoWatchVideos && Quibbo.Game.Platform.AdNetwork.AdNetwork.Of(World).ShowingAd is { Format: Quibbo.Game.Platform.AdNetwork.AdFormat.Rewarded, Watched: true } video)
+                video.Close();
+        };
         GameScenes.Register(World);
     }
+
+    private static Quibbo.Game.Platform.AdNetwork.AdNetworkSettings QuickAds()
+    {
+        var s = Quibbo.Game.Platform.AdNetwork.AdNetworkSettings.Parse(
+            File.ReadAllText(Path.Combine(RepoContent.Directory, Quibbo.Game.Platform.AdNetwork.AdNetworkSettings.FileName)), "ads.yaml");
+        s.InitSeconds = 0;
+        s.RewardedSeconds = 1.5f / 60f;
+        foreach (var b in s.Formats.Values.Append(s.Defaults))
+        {
+            b.FillRate = 1;
+            b.LoadLatencySeconds = 0;
+            b.LoadFailureRate = 0;
+            b.ShowFailureRate = 0;
+        }
+        s.UnitFillRates.Clear();
+        return s;
+    }
+
+    /// <summary>The player closes a rewarded video as soon as it has played (off where a test watches the ad itself).</summary>
+    public bool AutoWatchVideos { get; set; } = true;
 
     public HeadlessHost Host { get; }
     public World World => Host.World;

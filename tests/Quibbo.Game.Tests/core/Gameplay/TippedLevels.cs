@@ -1,3 +1,4 @@
+using Quibbo.Game.Services.Ads;
 using Quibbo.Game.Economy;
 
 namespace Quibbo.Game.Tests.Core.Gameplay;
@@ -25,6 +26,15 @@ internal static class Hints
 {
     public const string Card = "Canvas/HintPanel/Card/";
 
+    public static void AdsUp(GameplayRun g)
+    {
+        var ads = AdController.instance!;
+        ads.InitializeInterstitialAds();
+        ads.InitializeRewardedAds();
+        ads.InitializeMRecAds();
+        g.Host.Step(2);
+    }
+
     public static GameplayRun StartTipped(int reached = 0)
     {
         var g = new GameplayRun();
@@ -32,7 +42,11 @@ internal static class Hints
         Constant_s.ReachecMaxLevel = reached;
         Constant_s.CurrentLevel = reached;
         Constant_s.CompletedLevel = reached;
-        return g.Start();
+        g.Start();
+        // The ad controller brings its formats up one by one, a second apart, after the network
+        // starts; here they come up at once so a video is ready from the level's first frames.
+        AdsUp(g);
+        return g;
     }
 
     public static void Open(GameplayRun g)

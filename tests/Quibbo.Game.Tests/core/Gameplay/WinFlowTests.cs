@@ -91,7 +91,7 @@ public class WinFlowTests
         Assert.Equal(!delayPassed, g.Ui.showMREC);
         Assert.Equal(delayPassed ? 1 : 0, MyAddManager.CountOf(nameof(MyAddManager.my_RequestFor_InterstitilAd)));
         Assert.Equal(delayPassed ? 0 : 1, MyAddManager.CountOf(nameof(MyAddManager.my_RequestFor_NativeBanner)));
-        Assert.Equal(delayPassed ? 0 : 1, AdController.instance!.HideNativeCount);
+        Assert.False(Quibbo.Game.Platform.AdNetwork.AdNetwork.Of(g.World).IsViewVisible(AdController.instance!.nativeAdUnitId));
         Assert.Equal(art, g.Ui.uiUnder_Native!.activeSelf);
     }
 

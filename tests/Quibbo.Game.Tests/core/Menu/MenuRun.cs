@@ -46,10 +46,12 @@ internal sealed class MenuRun : IDisposable
 
     /// <summary>Opens the menu as the application does; with <paramref name="pastSplash"/> runs the splash out.
     /// Unless <paramref name="firstStart"/>, the language has been chosen already, so the first-start
-    /// language panel stays shut.</summary>
-    public MenuRun Start(bool pastSplash = true, bool firstStart = false)
+    /// language panel stays shut. Unless <paramref name="askConsent"/>, the ad consent was answered
+    /// before, so its dialog stays shut and the managers spawn at once.</summary>
+    public MenuRun Start(bool pastSplash = true, bool firstStart = false, bool askConsent = false)
     {
         if (!firstStart) Constant_s.ShowLanguagePanelOnInstall = false;
+        if (!askConsent) Constant_s.isConcentReceived = true;
         World.Scenes.LoadSceneNow(GameScenes.MainMenu);
         Host.Step();
         if (pastSplash) Host.RunFor(5.5);

@@ -10,6 +10,7 @@ public class MenuLanguagePanelTests
     {
         using var g = new GameplayRun();
         Languages.Use(g, "English (United States)");
+        Constant_s.isConcentReceived = true;
         g.World.Scenes.LoadSceneNow(GameScenes.MainMenu);
         g.Host.Step();
         var s = Settings.instance!;
