@@ -16,6 +16,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
+        new VerbOption("panel", null, true, "open a panel before the picture: " + string.Join(", ", ShotPanels.Names), "NAME"),
     };
 
     public int Run(CliArgs args)
@@ -34,6 +35,13 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
             scene = "GamePlay";
         }
+        ShotPanel? panel = null;
+        if (args.Get("panel") is { } panelName)
+        {
+            panel = ShotPanels.Find(panelName) ?? throw new CliException($"no panel named \"{panelName}\" (panels: {string.Join(", ", ShotPanels.Names)})");
+            scene ??= panel.Scene;
+            if (args.Get("frames") is null) frames = panel.Frames;
+        }
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var full = Path.GetFullPath(output);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -41,7 +49,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         Startup.UseOffscreenDrivers();
         using var game = new OffscreenGame(device =>
         {
-            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames);
+            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames, panel: panel);
             // Write beside the file, then move over it, so a failed shot never leaves half a PNG.
             var temp = full + ".tmp";
             using (var stream = File.Create(temp)) target.SaveAsPng(stream, w, h);
