@@ -11,22 +11,21 @@ public static class SceneShot
 {
     /// <summary>Steps <paramref name="frames"/> frames of 1/60 s, draws, and returns the target
     /// (the caller disposes it). A caller drawing many shots passes its own sprites and text
-    /// drawer so fonts and art are loaded once; otherwise the setup makes (and drops) them.</summary>
+    /// drawer so fonts and art are loaded once; otherwise the setup makes (and drops) them.
+    /// A <paramref name="script"/> runs after the first frame (it may play input or open a
+    /// panel); the frames follow it.</summary>
     public static RenderTarget2D Render(GraphicsDevice device, HostSetup setup, int width, int height,
         string? scene, string? language, int frames, ISpriteTextures? sprites = null, ITextDrawer? text = null,
-        ShotPanel? panel = null)
+        Action<World, ManualClock>? script = null)
     {
         var clock = new ManualClock(1.0 / 60.0);
         var world = setup.CreateWorld(clock, width, height, scene, language);
-        for (var i = 0; i < frames; i++) world.Frame();
-        if (panel is not null)
+        if (script is not null)
         {
-            var prev = World.Current;
-            World.Current = world;
-            try { panel.Open(world); }
-            finally { World.Current = prev; }
-            for (var i = 0; i < panel.SettleFrames; i++) world.Frame();
+            world.Frame();
+            script(world, clock);
         }
+        for (var i = 0; i < frames; i++) world.Frame();
         using var ctx = new DrawContext(device);
         var ownSprites = sprites is null ? setup.CreateSprites(device, ContentPaths.Root) : null;
         var ownText = text is null ? setup.CreateText(device, ContentPaths.Root) : null;

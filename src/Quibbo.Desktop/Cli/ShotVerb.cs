@@ -16,7 +16,9 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         new VerbOption("lang", null, true, "language of the texts", "LANGUAGE"),
         new VerbOption("size", null, true, "phone screen size in pixels (default 720x1280)", "WxH"),
         new VerbOption("frames", null, true, "frames of 1/60 s to run before the picture (default 30)", "N"),
-        new VerbOption("panel", null, true, "open a panel before the picture: " + string.Join(", ", ShotPanels.Names), "NAME"),
+        new VerbOption("panel", null, true, "panel to open over the level: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)), "NAME"),
+        new VerbOption("solve", null, false, "play the level's recorded solution first, then show what follows", null),
+        new VerbOption("bulbs", null, true, "bulb balance to start with (a fresh install has 2)", "N"),
     };
 
     public int Run(CliArgs args)
@@ -35,13 +37,13 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
             setup.Configure.Add(w => w.Services.Set(levels.Single(level)));
             scene = "GamePlay";
         }
-        ShotPanel? panel = null;
-        if (args.Get("panel") is { } panelName)
-        {
-            panel = ShotPanels.Find(panelName) ?? throw new CliException($"no panel named \"{panelName}\" (panels: {string.Join(", ", ShotPanels.Names)})");
-            scene ??= panel.Scene;
-            if (args.Get("frames") is null) frames = panel.Frames;
-        }
+        var panel = args.Get("panel");
+        if (panel is not null && !PreviewPanels.Contains(panel))
+            throw new CliException($"no panel named \"{panel}\"; panels: " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
+        var solve = args.Has("solve");
+        if ((panel is not null || solve) && args.Get("level") is null) throw new CliException("--panel and --solve need --level NAME");
+        int? bulbs = args.Has("bulbs") ? args.GetInt("bulbs", 2, 0, 1_000_000) : null;
+        var script = panel is null && !solve && bulbs is null ? null : ShotScript.For(args.Get("level"), panel, solve, bulbs);
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
         var full = Path.GetFullPath(output);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -49,7 +51,7 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         Startup.UseOffscreenDrivers();
         using var game = new OffscreenGame(device =>
         {
-            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames, panel: panel);
+            using var target = SceneShot.Render(device, setup, w, h, scene, args.Get("lang"), frames, script: script);
             // Write beside the file, then move over it, so a failed shot never leaves half a PNG.
             var temp = full + ".tmp";
             using (var stream = File.Create(temp)) target.SaveAsPng(stream, w, h);

@@ -16,6 +16,13 @@ public sealed class HeadlessHost
         World.Screen.SetSize(screenWidth, screenHeight);
     }
 
+    /// <summary>Drives a world made elsewhere (a tool's), which must run on <paramref name="clock"/>.</summary>
+    public HeadlessHost(World world, ManualClock clock)
+    {
+        Clock = clock;
+        World = world;
+    }
+
     public ManualClock Clock { get; }
     public World World { get; }
     public InputState Input => World.Input;

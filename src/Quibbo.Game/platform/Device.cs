@@ -19,4 +19,9 @@ public static class Device
     public static TimeProvider Clock(World? world) => world?.Services.Get<TimeProvider>() ?? TimeProvider.System;
 
     public static ILinkOpener? LinkOpener(World? world) => world?.Services.Get<ILinkOpener>();
+
+    private static readonly IAvailableMemory SystemMemory = new SystemAvailableMemory();
+
+    /// <summary>The memory figure: the world's service, else the operating system's.</summary>
+    public static IAvailableMemory AvailableMemory(World? world) => world?.Services.Get<IAvailableMemory>() ?? SystemMemory;
 }

@@ -36,4 +36,39 @@ public class AdController : Component
     public void showNativeBannerAd() { }
 
     public void hideNativeBannerAd() => HideNativeCount++;
+
+    // What the reward dispatcher calls, until the ad network is attached: a rewarded video is
+    // always ready and counts as watched to the end one frame after it is shown; no interstitial
+    // or banner ever loads, and the rate prompt goes straight to its notification.
+
+    public static Action? gaveRewardMethod, cancelRewardedAdMethod, noRewardedVideoMethod, reviewDialogMethod;
+
+    /// <summary>The interstitial was closed (ad unit, ad info).</summary>
+    public static Action<string, object?>? interstitialHiddenMethod;
+
+    public bool banner_Loaded;
+
+    public bool IsRewardedAdAvailable() => true;
+
+    public void ShowRewardedAd() => StartCoroutine(WatchedNextFrame());
+
+    private System.Collections.IEnumerator WatchedNextFrame()
+    {
+        yield return null;
+        gaveRewardMethod?.Invoke();
+    }
+
+    public bool IsInterstitialReady() => false;
+
+    public void ShowInterstitial() { }
+
+    public void ShowAdaptiveBannerAd() { }
+
+    public void HideAdaptiveBannerAd() { }
+
+    public void ShowBannerAd() { }
+
+    public void HideBannerAd() { }
+
+    public void PromptRateMenu(bool ratePopUp) => reviewDialogMethod?.Invoke();
 }

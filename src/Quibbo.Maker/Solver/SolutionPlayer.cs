@@ -20,6 +20,8 @@ namespace Quibbo.Maker.Solver;
 ///   shake | shake: seconds
 ///   turn: Portrait | LandscapeLeft | LandscapeRight | UpsideDown
 ///   flip: down | up      tilt: [x, y] (degrees)     wait: seconds     key: NAME
+///   hint: n                            opens the hint panel, unlocks tip n (a bulb, or a video
+///                                      when the balance is empty) and closes the panel
 /// </summary>
 public sealed class SolutionPlayer
 {
@@ -35,8 +37,12 @@ public sealed class SolutionPlayer
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>
     {
         "tap", "drag", "swipe", "hold", "pinch", "twoFingerTap", "twoFingerHold",
-        "shake", "turn", "flip", "tilt", "wait", "key",
+        "shake", "turn", "flip", "tilt", "wait", "key", "hint",
     };
+
+    /// <summary>Where the hint step taps: the header's hint button, a tip's unlock face, the panel's close button.</summary>
+    public const string HintButton = "Canvas/HeaderPanel/Bar/HintBtn";
+    public const string HintPanelCard = "Canvas/HintPanel/Card/";
 
     /// <summary>Plays every step. Throws <see cref="SolutionStepException"/> naming the step that could not be played.</summary>
     public void Play(IReadOnlyList<SolutionStep> steps)
@@ -132,9 +138,26 @@ public sealed class SolutionPlayer
             case "key":
                 _host.Key(Str(s.Value));
                 break;
+            case "hint":
+                Hint(Int(s.Value, 1));
+                break;
             default:
                 throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
         }
+    }
+
+    private void Hint(int tip)
+    {
+        _host.Tap(HintButton);
+        _host.RunFor(0.5);
+        var face = HintPanelCard + "Viewport/TipsList/Tip" + tip.ToString(CultureInfo.InvariantCulture) + "/AskFace";
+        if (_host.World.Scenes.Find(face) is not { activeInHierarchy: true })
+            throw new InvalidOperationException($"tip {tip} is not on the hint panel, or is open already");
+        _host.Tap(face);
+        // A video (when the balance is empty) plays before the tip opens.
+        _host.RunFor(0.5);
+        _host.Tap(HintPanelCard + "CloseBtn");
+        _host.RunFor(0.3);
     }
 
     private void Pinch(IReadOnlyDictionary<string, object?> m)

@@ -43,6 +43,7 @@ public static class GamePlayScene
         var special = UiKit.Stretch(new GameObject("SpecialParent", canvas), PlaySide, PlaySide, PlayTop, PlayBottom);
         ui.SpecialParent = special.transform;
 
+        GamePlayHintPanel.Build(world, canvas, ui);
         GamePlayWinPanel.Build(canvas, ui);
         GamePlayWinPanel.BuildDailyReward(canvas, ui);
 
@@ -50,10 +51,6 @@ public static class GamePlayScene
         ui.DialogParent = dialogs;
         lm.DialogParent = dialogs;
 
-        // The level's tip dialogs wait here until the hint panel shows them.
-        var tips = UiKit.Fill(canvas, "TipsList");
-        tips.SetActive(false);
-        ui.TipsListParent = tips.transform;
 
         var links = GameLinks.Current;
         ui.GameLink = links.Store;

@@ -33,7 +33,7 @@ internal static class GamePlayWinPanel
         counter.gameObject.SetActive(false);
         ui.counterText = counter;
 
-        Economy.Ranks.ExperienceBar.Build(card, "Experience", new Vector2(940, 150), new Vector2(0, 250));
+        ui._Exp = Economy.Ranks.ExperienceBar.Build(card, "Experience", new Vector2(940, 150), new Vector2(0, 250));
         var adArea = UiKit.Panel(card, "AdArea", new Vector2(940, 420), new Vector2(0, -20), UiPalette.Paper, radius: 44, lift: 8);
         var art = UiKit.Fill(adArea, "UIUnderNative");
         var glow = UiKit.Box(art, "Glow", new Vector2(380, 380), lift);
@@ -46,11 +46,17 @@ internal static class GamePlayWinPanel
         tick.SetActive(false);
         ui.tickImage = tick;
 
-        var claim = UiKit.Button(card, "ClaimBulbBtn", new Vector2(760, 170), new Vector2(0, -350), UiPalette.Yellow, "Get bulbs", "ui/bulb", 72);
-        Bind(claim, ui, nameof(UIPanelManager.OnRewardWatchForWinPanel));
+        // The two offers for a video: the bulbs the panel typed, and experience.
+        var claim = UiKit.Button(card, "ClaimBulbBtn", new Vector2(580, 170), new Vector2(-170, -350), UiPalette.Yellow, "Get bulbs", "ui/bulb", 66);
+        Bind(claim, ui, nameof(UIPanelManager.OnClick_GetHint));
         GamePlayScene.Localize(claim.gameObject.transform.GetChild(1).gameObject.GetComponent<Text>()!, "win.getBulbs");
         ui.ClaimBulbBtn = claim.gameObject;
-        ui.winPanelTip_txt = UiKit.Badge(claim.gameObject, "BulbCount", 120, new Vector2(360, 90), UiPalette.Orange, "");
+        ui.winPanelTip_txt = UiKit.Badge(claim.gameObject, "BulbCount", 120, new Vector2(270, 90), UiPalette.Orange, "");
+        UiKit.Icon(claim.gameObject, "Video", "ui/play", 70, new Vector2(-270, 95));
+
+        var iq = UiKit.Button(card, "IQBtn", new Vector2(300, 170), new Vector2(310, -350), UiPalette.Purple, "+50 IQ", null, 62);
+        Bind(iq, ui, nameof(UIPanelManager.OnClick_GetIQ));
+        UiKit.Icon(iq.gameObject, "Video", "ui/play", 70, new Vector2(130, 95));
 
         var next = UiKit.Button(card, "NextBtn", new Vector2(560, 190), new Vector2(0, -580), UiPalette.Green, "Next", null, 96);
         Bind(next, ui, nameof(UIPanelManager.OnClick_Next));

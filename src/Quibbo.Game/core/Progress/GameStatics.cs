@@ -23,6 +23,6 @@ public static class GameStatics
         LevelNode_UI.levelnofromlevelSelection = 0;
         LoadSceneManager.isSplashLoaded = false;
         MainMenu_UI.isSplashLoaded = false;
-        MyAddManager.ResetRecorded();
+        MyAddManager.ResetForNewRun();
     }
 }

@@ -1,11 +1,12 @@
 using Quibbo.Engine.Audio;
 using Quibbo.Game.Core.Startup;
+using Quibbo.Game.Economy;
 using Quibbo.Game.Services;
 
 namespace Quibbo.Game.Core.Startup;
 
 /// <summary>
-/// The managers that outlive scenes: ads, analytics, settings, sound, localization, purchases.
+/// The managers that outlive scenes: ads, rewards, analytics, settings, sound, localization, purchases.
 /// The main menu spawns them one by one from <see cref="Templates"/>; <see cref="EnsureSpawned"/>
 /// creates the missing ones at once, so the gameplay scene can also be started on its own.
 /// Both name each object after its manager, so neither ever adds a second copy of the other's.
@@ -18,6 +19,8 @@ public static class StandInManagers
         GameObject T(string name) => GameObject.CreateDetached(name, world);
         var ads = T(nameof(AdController));
         ads.AddComponent<AdController>();
+        var rewards = T(nameof(MyAddManager));
+        rewards.AddComponent<MyAddManager>();
         var analytics = T(nameof(OrvyAnalysisManager));
         analytics.AddComponent<OrvyAnalysisManager>();
         var settings = T(nameof(Settings));
@@ -29,7 +32,7 @@ public static class StandInManagers
         localization.AddComponent<LocalizationDDOL>();
         var purchases = T(nameof(PurchaserDDOL));
         purchases.AddComponent<PurchaserDDOL>();
-        return [ads, analytics, settings, sound, localization, purchases];
+        return [ads, rewards, analytics, settings, sound, localization, purchases];
     }
 
     public static void EnsureSpawned(World world)
@@ -38,6 +41,7 @@ public static class StandInManagers
         Settings.Ensure(world);
         if (OrvyAnalysisManager.Instance is null) new GameObject(nameof(OrvyAnalysisManager)).AddComponent<OrvyAnalysisManager>();
         if (AdController.instance is null) new GameObject(nameof(AdController)).AddComponent<AdController>();
+        MyAddManager.EnsureSpawned(world);
     }
 
     /// <summary>Music on source 0 (looping), effects on 1 and 2.</summary>

@@ -8,13 +8,16 @@ public class WinFlowTests
 {
     private const double Frame = 1.0 / 60.0;
 
-    private static GameplayRun AtFrontier(int reached)
+    private static GameplayRun AtFrontier(int reached, bool pauseOver = true)
     {
         var g = new GameplayRun();
         Constant_s.ReachecMaxLevel = reached;
         Constant_s.CurrentLevel = reached;
         Constant_s.CompletedLevel = reached;
-        return g.Start();
+        g.Start();
+        // The interstitial pause of the run's start is over.
+        if (pauseOver) MyAddManager.videoAdDelay = -MyAddManager.delayInSeconds;
+        return g;
     }
 
     [Fact]
@@ -81,8 +84,8 @@ public class WinFlowTests
     [InlineData(false, true)]  // pause running: medium rectangle asked for, not loaded, static art
     public void Without_a_loaded_medium_rectangle_the_ad_area_shows_the_static_art(bool delayPassed, bool art)
     {
-        using var g = AtFrontier(5);
-        MyAddManager.InterstitialDelayPassed = delayPassed;
+        using var g = AtFrontier(5, pauseOver: false);
+        if (delayPassed) MyAddManager.videoAdDelay = -MyAddManager.delayInSeconds;
         g.TapAnswer();
         g.Host.RunFor(2);
         Assert.Equal(!delayPassed, g.Ui.showMREC);

@@ -85,6 +85,8 @@ public class LevelSequencingTests
         // Linear play never writes CurrentLevel, so after an older level was replayed it lags.
         Constant_s.CurrentLevel = why == "behind frontier" ? 0 : l;
         g.Start();
+        // The rewards facade marks the application open when it starts; undo that for this case.
+        if (why == "not open") Constant_s.isApplicationOpen = false;
         if (why == "replay")
         {
             LoadWithPopups(g);

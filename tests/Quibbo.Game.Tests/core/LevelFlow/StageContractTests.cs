@@ -14,6 +14,7 @@ public class StageContractTests
         Constant_s.ReachecMaxLevel = 3;
         Constant_s.CurrentLevel = 3;
         g.Start();
+        MyAddManager.videoAdDelay = -MyAddManager.delayInSeconds;
         g.TakeSounds();
         Stage(g).AnswerRight(new Vector2(10, 20));
         Stage(g).AnswerRight(new Vector2(-50, 0));

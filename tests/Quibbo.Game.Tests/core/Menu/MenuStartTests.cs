@@ -49,7 +49,8 @@ public class MenuStartTests
         Assert.Equal(firstVisit, stored);
         var english = run.Reminders.TextsFor("English (United States)");
         Assert.Equal(10, english.Count);
-        var scheduled = run.Notifications.List();
+        // The rewards facade adds its own week of reminders; these are the menu's.
+        var scheduled = DailyOnes(run);
         Assert.Equal(Enumerable.Range(1, 21).Select(d => firstVisit.AddHours(24 * d)), scheduled.Select(n => n.FireAt));
         Assert.All(scheduled, n =>
         {
@@ -58,7 +59,7 @@ public class MenuStartTests
             Assert.Equal(run.Reminders.OpenData, n.OpenData);
         });
         // The schedule is in the file, not only in memory.
-        Assert.Equal(scheduled, new LocalNotificationFile(run.NotificationsPath).List());
+        Assert.Equal(scheduled, new LocalNotificationFile(run.NotificationsPath).List().Where(n => n.Id.StartsWith("daily-reminder-", StringComparison.Ordinal)));
 
         run.Clock.Advance(TimeSpan.FromDays(1));
         run.Host.Tap(MenuRun.Main + "PlayBtn");
@@ -68,8 +69,11 @@ public class MenuStartTests
         run.Host.Step();
 
         Assert.Equal(FirstPlayDate.Format(firstVisit), Constant_s.FisrttPlayedDate);
-        Assert.Equal(scheduled, run.Notifications.List());
+        Assert.Equal(scheduled, DailyOnes(run));
     }
+
+    private static List<ScheduledNotification> DailyOnes(MenuRun run) =>
+        run.Notifications.List().Where(n => n.Id.StartsWith("daily-reminder-", StringComparison.Ordinal)).ToList();
 
     [Fact]
     public void Every_language_has_the_ten_reminder_texts()
