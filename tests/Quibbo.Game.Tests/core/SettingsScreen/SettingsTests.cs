@@ -124,9 +124,13 @@ public class SettingsTests
         g.Start();
         var bulbs = Constant_s.Bulbs;
         Open(g, GameplayRun.Header + "SettingsBtn");
-        foreach (var b in new[] { "PrivacyBtn", "MoreGamesBtn", "ShareBtn", "RateBtn", "RemoveAdsBtn", "RestoreBtn" })
+        foreach (var b in new[] { "PrivacyBtn", "MoreGamesBtn", "ShareBtn", "RateBtn", "RestoreBtn", "RemoveAdsBtn" })
             g.Host.Tap(SettingsCard + b);
         g.Host.RunFor(2);
+        // Remove ads opens the store's purchase sheet over the panel; cancelled, it buys nothing.
+        g.Host.Tap("PurchaseSheet/Dim/Card/Choice/CancelBtn");
+        g.Host.RunFor(0.5);
+        Assert.False(Constant_s.IsRemovedADS);
 
         Assert.Equal([S.privacy_policyUrl, S.moreGames], links.Opened);
         Assert.All(links.Opened, l => Assert.StartsWith("https://", l));
