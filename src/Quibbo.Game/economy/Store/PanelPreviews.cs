@@ -16,6 +16,10 @@ public static class PanelPreviews
             OpenStore();
             Store.instance?.OnClick_20Bulb();
         });
+        PreviewPanels.Register("SpinWheel", "the spin wheel pop-up of the level schedule", _ => LevelManager._Instance?.ShowSpinWheelPanel());
+        PreviewPanels.Register("BonusReward", "the bonus gift boxes pop-up", _ => LevelManager._Instance?.ShowBonusReward());
+        PreviewPanels.Register("SpecialOffer", "a special-offer dialog (one of two, picked at random)", _ => LevelManager._Instance?.ShowSpecialOffers());
+        PreviewPanels.Register("RateUs", "the five-star rate dialog", _ => LevelManager._Instance?.LevelCallFor_RateUs());
         PreviewPanels.Register("Ranks", "the rank list of the menu (with --scene MainMenu)", _ => InMenu(m => m.OnClick_RankSelection(true)));
     }
 

@@ -88,6 +88,9 @@ public class SettingsTests
             if (LevelManager._Instance is { } lm) lm.SpinPanel = GameObject.CreateDetached("SpinWheel", g.World);
         };
         g.Start();
+        // The scene's own wheel opened with the first load; it is turned down.
+        g.Ui.SpinWheel?.GetComponent<Quibbo.Game.Economy.SpinWheel.SpinWheelManager>()?.OnClick_NoThanks();
+        g.Host.Step();
         var wheels = g.Ui.DialogParent!.gameObject.children.Count(c => c.name == "SpinWheel");
         var before = g.Level;
         Assert.True(Constant_s.ShowLanguagePanelOnInstall);
