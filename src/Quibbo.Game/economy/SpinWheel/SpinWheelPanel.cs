@@ -26,13 +26,13 @@ public static class SpinWheelPanel
         card.AddComponent<SimplePopupAnimation>().playOnAwake = true;
         var lift = new Vector2(0, UiKit.Lift);
 
-        var heading = UiKit.Label(card, "HeadingText", "", 84, UiPalette.Orange, new Vector2(940, 130), lift + new Vector2(0, 700), bold: true);
+        var heading = UiKit.Label(card, "HeadingText", "", 84, UiPalette.Orange, new Vector2(940, 130), lift + new Vector2(0, 730), bold: true);
         ScreenText.Localize(heading, "spin.heading");
         m.HeadingText = heading.gameObject;
 
-        var rim = UiKit.Box(card, "Rim", new Vector2(Wheel + 60, Wheel + 60), lift + new Vector2(0, 210));
+        var rim = UiKit.Box(card, "Rim", new Vector2(Wheel + 60, Wheel + 60), lift + new Vector2(0, 170));
         UiKit.Shape(rim, UiPalette.Darker(UiPalette.Orange), ShapeKind.Circle, takesHits: false);
-        var circle = UiKit.Box(card, "Circle", new Vector2(Wheel, Wheel), lift + new Vector2(0, 210));
+        var circle = UiKit.Box(card, "Circle", new Vector2(Wheel, Wheel), lift + new Vector2(0, 170));
         m.Circle = circle;
         // Segments centred on 0° (right), 90° (top), 180° (left) and 270° (bottom).
         (float centre, Color color, string text)[] segments =
@@ -56,10 +56,10 @@ public static class SpinWheelPanel
             UiKit.Icon(label, "Bulb", "ui/bulb", 120, new Vector2(0, 40));
             UiKit.Label(label, "Amount", text, 70, UiPalette.White, new Vector2(200, 90), new Vector2(0, -60), bold: true);
         }
-        var hub = UiKit.Box(card, "Hub", new Vector2(150, 150), lift + new Vector2(0, 210));
+        var hub = UiKit.Box(card, "Hub", new Vector2(150, 150), lift + new Vector2(0, 170));
         UiKit.Shape(hub, UiPalette.Cream, ShapeKind.Circle, takesHits: false);
         UiKit.Icon(hub, "Star", "symbols/star", 100, Vector2.Zero);
-        UiKit.Icon(card, "Pointer", "body/point_down", 150, lift + new Vector2(0, 210 + Wheel / 2f + 20));
+        UiKit.Icon(card, "Pointer", "body/point_down", 150, lift + new Vector2(0, 170 + Wheel / 2f + 20));
 
         var spin = UiKit.Button(card, "SpinButton", new Vector2(560, 180), lift + new Vector2(0, -420), UiPalette.Green, "", null, 84);
         ScreenText.Localize(spin.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "spin.spin");
