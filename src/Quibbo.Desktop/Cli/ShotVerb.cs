@@ -59,7 +59,8 @@ public sealed class ShotVerb(HostSetup setup) : IVerb
         if (panel is not null && !PreviewPanels.Contains(panel))
             throw new CliException($"no panel named \"{panel}\"; panels: DailyPuzzle, {string.Join(", ", AdShotPanels.Names)}, " + string.Join(", ", PreviewPanels.All.Select(p => p.Name)));
         var solve = args.Has("solve");
-        if ((panel is not null || solve) && args.Get("level") is null) throw new CliException("--panel and --solve need --level NAME");
+        if (solve && args.Get("level") is null) throw new CliException("--solve needs --level NAME");
+        if (panel is not null && args.Get("level") is null) scene ??= "GamePlay";
         int? bulbs = args.Has("bulbs") ? args.GetInt("bulbs", 2, 0, 1_000_000) : null;
         var script = panel is null && !solve && bulbs is null ? null : ShotScript.For(args.Get("level"), panel, solve, bulbs);
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");

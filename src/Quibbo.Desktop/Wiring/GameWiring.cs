@@ -60,6 +60,9 @@ public static class GameWiring
             if (persistent)
             {
                 world.Services.Set<ILocalNotifications>(LocalNotificationFile.InDataFolder());
+                // The player's purchases are kept beside the progress, so restore finds them again.
+                world.Services.Set<Quibbo.Game.Platform.Store.IPurchaseService>(
+                    new Quibbo.Game.Platform.Store.DesktopStore(world, receipts: Quibbo.Game.Platform.Store.ReceiptFile.InDataFolder()));
                 var reminders = new Quibbo.Engine.Scenes.GameObject(nameof(DueReminders));
                 Quibbo.Engine.Scenes.Component.DontDestroyOnLoad(reminders);
                 reminders.AddComponent<DueReminders>();

@@ -1,10 +1,15 @@
 namespace Quibbo.Game.Widgets;
 
-/// <summary>The bulb icon that wiggles to remind the player of hints. For now it only counts level starts.</summary>
-public class BulbTiltAnimation : Component
+/// <summary>
+/// The header's bulb: five seconds into a level the player has not solved, it starts to wiggle
+/// as a reminder of hints. The level loader calls <see cref="NewLevelBegin"/> while the level
+/// before may still count as answered, so only the wiggle itself asks whether the level is clear.
+/// </summary>
+public class BulbTiltAnimation : TiltAnimation
 {
-    /// <summary>Times a level began with this widget on screen.</summary>
-    public int LevelsBegun { get; private set; }
-
-    public void NewLevelBegin() => LevelsBegun++;
+    public void NewLevelBegin()
+    {
+        StopAnimation();
+        Invoke(nameof(Tilt), 5f);
+    }
 }

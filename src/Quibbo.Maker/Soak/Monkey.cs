@@ -139,6 +139,13 @@ public sealed class Monkey
             }
             // A monkey never opens the player's browser or mail.
             world.Services.Set<ILinkOpener>(_links);
+            // The desktop store answers Buy through, declined or pending by turns of the seed, so every path gets pressed.
+            var shop = Quibbo.Game.Platform.Store.StoreSettings.Current;
+            world.Services.Set(new Quibbo.Game.Platform.Store.StoreSettings
+            {
+                Products = shop.Products,
+                Outcome = (Quibbo.Game.Platform.Store.PurchaseOutcome)((_options.Seed + _report.Relaunches) % 3),
+            });
             if (_report.Relaunches == 0 && _freshInstall)
             {
                 // The install's first language, as the system would give it: pinned, or drawn by the seed.

@@ -34,6 +34,7 @@ public class InterstitialPacingTests
         Assert.True(g.Ui.showMREC);
         Assert.Equal(0, MyAddManager.CountOf(nameof(MyAddManager.my_RequestFor_InterstitilAd)));
 
+        Constant_s.IsShowRateUS = false; // level 5 would ask for a rating over the level
         g.Host.Tap(GameplayRun.Win + "NextBtn");
         g.Host.RunFor(30);
         g.TapAnswer();

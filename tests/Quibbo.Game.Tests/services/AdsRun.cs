@@ -14,7 +14,7 @@ internal sealed class AdsRun : IDisposable
 
     public AdsRun(Action<AdNetworkSettings>? configure = null)
     {
-        Game = new GameplayRun { AutoWatchVideos = false };
+        Game = new GameplayRun { AutoWatchVideos = false, AdsUpAtStart = false };
         Settings = AdNetworkSettings.Parse(File.ReadAllText(Path.Combine(RepoContent.Directory, AdNetworkSettings.FileName)), "ads.yaml");
         Settings.InitSeconds = 0;
         Settings.RewardedSeconds = 2;

@@ -33,7 +33,9 @@ internal static class GamePlayHeader
         Bind(UiKit.RoundButton(bar, "MainMenuBtn", Button, new Vector2(100, y), UiPalette.Coral, "symbols/arrow_left", left), ui, nameof(UIPanelManager.OnClick_MainMenu));
         Bind(UiKit.RoundButton(bar, "ReplayBtn", Button, new Vector2(250, y), UiPalette.Blue, "ui/restart", left), ui, nameof(UIPanelManager.OnClick_Replay));
         Bind(UiKit.RoundButton(bar, "SettingsBtn", Button, new Vector2(-100, y), UiPalette.Purple, "ui/gear", right), ui, nameof(UIPanelManager.OnClick_Settings));
-        Bind(UiKit.RoundButton(bar, "ShopBtn", Button, new Vector2(-250, y), UiPalette.Green, "objects/coin", right), ui, nameof(UIPanelManager.OnClickShopBtn), true);
+        var shop = UiKit.RoundButton(bar, "ShopBtn", Button, new Vector2(-250, y), UiPalette.Green, "objects/coin", right);
+        Bind(shop, ui, nameof(UIPanelManager.OnClickShopBtn), true);
+        shop.gameObject.FindChild("Icon")!.AddComponent<StoreTiltAnimation>();
         var daily = UiKit.RoundButton(bar, "DailyPuzzleBtn", Button, new Vector2(-400, y), UiPalette.Coral, "objects/gift", right);
         Bind(daily, ui, nameof(UIPanelManager.OnClickDailyPuzzleBtn));
         ui.DailyPuzzleBtn = daily.gameObject;

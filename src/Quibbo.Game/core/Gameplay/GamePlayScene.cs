@@ -53,6 +53,12 @@ public static class GamePlayScene
         var dialogs = UiKit.Fill(canvas, "DialogParent").transform;
         ui.DialogParent = dialogs;
         lm.DialogParent = dialogs;
+        // The pop-ups the level schedule opens, as templates outside the scene.
+        lm.SpinPanel = Economy.SpinWheel.SpinWheelPanel.Template(world);
+        lm.BonusReward = Economy.Bonus.BonusRewardPanel.Template(world);
+        lm.SpecialOfferDialog = Economy.Store.SpecialOfferDialogs.Templates(world);
+        lm.RateUs = Services.Rating.RateDialog.Template(world);
+        Economy.DialogTemplates.Of(world).Register(Economy.DialogTemplates.RateUsDialog, lm.RateUs);
 
 
         var links = GameLinks.Current;

@@ -26,22 +26,23 @@ internal static class GamePlayWinPanel
         UiKit.Icon(card, "Trophy", "objects/trophy", 230, new Vector2(0, 610));
         UiKit.Icon(card, "StarRight", "symbols/star", 120, new Vector2(260, 610));
 
-        var praise = UiKit.Label(card, "Appreciation", "", 110, UiPalette.Orange, new Vector2(960, 160), new Vector2(0, 410), bold: true);
+        var praise = UiKit.Label(card, "Appreciation", "", 110, UiPalette.Orange, new Vector2(960, 150), new Vector2(0, 420), bold: true);
         GamePlayScene.Localize(praise, [.. Enumerable.Range(1, ui.appreciations.Length).Select(i => "praise." + i)]);
         ui.appreciatingText = praise;
-        var counter = UiKit.Label(card, "CounterText", "", 96, UiPalette.Ink, new Vector2(960, 160), new Vector2(0, 410), bold: true);
+        var counter = UiKit.Label(card, "CounterText", "", 96, UiPalette.Ink, new Vector2(960, 150), new Vector2(0, 420), bold: true);
         counter.gameObject.SetActive(false);
         ui.counterText = counter;
 
-        var adArea = UiKit.Panel(card, "AdArea", new Vector2(940, 540), new Vector2(0, 40), UiPalette.Paper, radius: 44, lift: 8);
+        ui._Exp = Economy.Ranks.ExperienceBar.Build(card, "Experience", new Vector2(940, 150), new Vector2(0, 250));
+        var adArea = UiKit.Panel(card, "AdArea", new Vector2(940, 420), new Vector2(0, -20), UiPalette.Paper, radius: 44, lift: 8);
         var art = UiKit.Fill(adArea, "UIUnderNative");
-        var glow = UiKit.Box(art, "Glow", new Vector2(440, 440), lift);
+        var glow = UiKit.Box(art, "Glow", new Vector2(380, 380), lift);
         UiKit.Shape(glow, UiPalette.Green.WithAlpha(0.18f), ShapeKind.Circle, takesHits: false);
-        UiKit.Icon(art, "Sparkles", "symbols/sparkles", 170, new Vector2(300, 180));
-        UiKit.Icon(art, "Sparkles2", "symbols/sparkles", 120, new Vector2(-320, -170));
+        UiKit.Icon(art, "Sparkles", "symbols/sparkles", 150, new Vector2(300, 120));
+        UiKit.Icon(art, "Sparkles2", "symbols/sparkles", 110, new Vector2(-320, -110));
         art.SetActive(false);
         ui.uiUnder_Native = art;
-        var tick = UiKit.Icon(adArea, "TickImage", "symbols/check_button", 300, lift).gameObject;
+        var tick = UiKit.Icon(adArea, "TickImage", "symbols/check_button", 260, lift).gameObject;
         tick.SetActive(false);
         ui.tickImage = tick;
 

@@ -15,7 +15,8 @@ public partial class LevelManager
 
     public void LevelCallFor_RateUs()
     {
-        if (RateUs is not null) Instantiate(RateUs);
+        // Under the dialogs like the other pop-ups: outside the canvas it would not be seen.
+        if (RateUs is not null) Instantiate(RateUs, DialogParent?.gameObject);
     }
 
     public void ShowBonusReward()

@@ -21,28 +21,7 @@ internal static class MenuFramePanels
         var screen = Screen(canvas, "RankSelectionPanel");
         menu.RankSelectionPanel = screen;
         Header(screen, "menu.iqRanks", UiPalette.Purple, menu, nameof(MainMenu_UI.OnClick_RankSelection), false);
-        var card = Body(screen);
-        Emblem(card, "objects/trophy", UiPalette.Yellow);
-
-        var viewport = UiKit.Stretch(new GameObject("Viewport", card), 12, 12, 12, 22);
-        UiKit.Shape(viewport, Color.clear, ShapeKind.Rectangle);
-        viewport.AddComponent<Mask>().showMaskGraphic = false;
-        var content = new GameObject("RankContent", viewport);
-        var ct = content.transform;
-        ct.anchorMin = new Vector2(0, 1);
-        ct.anchorMax = new Vector2(1, 1);
-        ct.pivot = new Vector2(0.5f, 1);
-        ct.sizeDelta = Vector2.Zero;
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(1000, 260);
-        grid.constraintCount = 1;
-        grid.fitHeight = true;
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.viewport = viewport.transform;
-        scroll.content = ct;
-        var select = screen.AddComponent<ScrollToSelection>();
-        select.gridLayoutGroup = grid;
-        select.scrollRect = scroll;
+        Economy.Ranks.RanksPanel.Build(screen, Body(screen));
     }
 
     // A large, quiet picture in the middle of an empty card, so the frame reads as the screen it will be.

@@ -19,7 +19,13 @@ internal static class MenuOverlays
         var play = UiKit.Button(bg, "PlayBtn", new Vector2(700, 250), new Vector2(0, -380), UiPalette.Green, "Play", null, 130);
         Bind(play, menu, nameof(MainMenu_UI.OnClick_PlayFromTutorial));
         GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.play");
-        UiKit.Icon(bg, "Hand", "body/point_down", 180, new Vector2(330, -190));
+        // The hand taps: it rests above the button, then presses on it, in turn.
+        var hand = UiKit.Box(bg, "Hand", new Vector2(200, 260), new Vector2(330, -190));
+        var tutorial = bg.AddComponent<TutorialAnimationController>();
+        tutorial.TutorialObject = hand;
+        tutorial.hand1 = UiKit.Icon(hand, "Hand1", "body/point_down", 180, new Vector2(0, 30));
+        tutorial.hand2 = UiKit.Icon(hand, "Hand2", "body/point_down", 160, new Vector2(-10, -40));
+        menu.tutorialController = tutorial;
     }
 
     public static void BuildSplash(GameObject canvas, MainMenu_UI menu)

@@ -30,6 +30,9 @@ public static class Constant_s
     public static int ExperienceLevel { get => GetI("ExperienceLevel", 0); set => SetI("ExperienceLevel", value); }
     public static int ExperienceIcon { get => GetI("ExperienceIcon", 0); set => SetI("ExperienceIcon", value); }
 
+    /// <summary>Number of ranks of the ladder, set by the rank list when it is built (not stored).</summary>
+    public static int RankCounts;
+
     public static bool[] RanksArray
     {
         get => ReadArray("RanksArray").Select(v => v != 0).ToArray();

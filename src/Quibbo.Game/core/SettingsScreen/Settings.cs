@@ -184,8 +184,8 @@ public partial class Settings : Component
         Device.LinkOpener(World)?.Open(url);
     }
 
-    /// <summary>The restore button has no effect: purchases are restored by the store itself.</summary>
-    public void OnClick_RestorePurchase() { }
+    /// <summary>Asks the store to hand back what was bought for good (ads removed).</summary>
+    public void OnClick_RestorePurchase() => MyAddManager.my_RequestFor_RestorePurchase();
 
     /// <summary>Developer control: the next language.</summary>
     public void DebugLocalize() => languageSelection?.SetNextLanguage();

@@ -13,6 +13,7 @@ public static class SettingsPanels
         var kit = new PanelKit(canvas, settings);
         settings.SettingsPanel = SettingsPanelBuilder.Build(kit);
         settings.StorePanel = SmallPanelsBuilder.Store(kit);
+        Economy.Store.StorePanel.Fill(settings.StorePanel);
         settings.LanguagePanel = LanguagePanelBuilder.Build(kit);
         settings.NoRewardPanel = SmallPanelsBuilder.NoReward(kit);
         settings.TextTranslations = [.. kit.Texts];

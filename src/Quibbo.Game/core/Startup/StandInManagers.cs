@@ -32,6 +32,7 @@ public static class StandInManagers
         localization.AddComponent<LocalizationDDOL>();
         var purchases = T(nameof(PurchaserDDOL));
         purchases.AddComponent<PurchaserDDOL>();
+        Economy.Store.EasyInApps_Purchaser.AddTo(purchases);
         return [ads, rewards, analytics, settings, sound, localization, purchases];
     }
 
@@ -42,6 +43,15 @@ public static class StandInManagers
         if (OrvyAnalysisManager.Instance is null) new GameObject(nameof(OrvyAnalysisManager)).AddComponent<OrvyAnalysisManager>();
         if (AdController.instance is null) new GameObject(nameof(AdController)).AddComponent<AdController>();
         MyAddManager.EnsureSpawned(world);
+        if (Economy.Store.EasyInApps_Purchaser.instance is null)
+        {
+            // Filled while asleep, so the catalogue is in place when the purchaser wakes.
+            var purchases = new GameObject(nameof(PurchaserDDOL));
+            purchases.SetActive(false);
+            purchases.AddComponent<PurchaserDDOL>();
+            Economy.Store.EasyInApps_Purchaser.AddTo(purchases);
+            purchases.SetActive(true);
+        }
     }
 
     /// <summary>Music on source 0 (looping), effects on 1 and 2.</summary>

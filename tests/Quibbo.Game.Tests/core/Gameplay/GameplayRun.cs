@@ -37,8 +37,11 @@ internal sealed class GameplayRun : IDisposable
         World.Services.Set(QuickAds());
         World.FrameEnded += () =>
         {
-            if (AutoWatchVideos && Quibbo.Game.Platform.AdNetwork.AdNetwork.Of(World).ShowingAd is { Format: Quibbo.Game.Platform.AdNetwork.AdFormat.Rewarded, Watched: true } video)
-                video.Close();
+            // A video once it has played, an interstitial once it may be closed.
+            if (AutoWatchVideos && Quibbo.Game.Platform.AdNetwork.AdNetwork.Of(World).ShowingAd is { } ad
+                && (ad is { Format: Quibbo.Game.Platform.AdNetwork.AdFormat.Rewarded, Watched: true }
+                    || ad is { Format: Quibbo.Game.Platform.AdNetwork.AdFormat.Interstitial, CanClose: true }))
+                ad.Close();
         };
         GameScenes.Register(World);
     }
@@ -49,6 +52,7 @@ internal sealed class GameplayRun : IDisposable
             File.ReadAllText(Path.Combine(RepoContent.Directory, Quibbo.Game.Platform.AdNetwork.AdNetworkSettings.FileName)), "ads.yaml");
         s.InitSeconds = 0;
         s.RewardedSeconds = 1.5f / 60f;
+        s.InterstitialCloseDelay = 0.1f;
         foreach (var b in s.Formats.Values.Append(s.Defaults))
         {
             b.FillRate = 1;
@@ -62,6 +66,9 @@ internal sealed class GameplayRun : IDisposable
 
     /// <summary>The player closes a rewarded video as soon as it has played (off where a test watches the ad itself).</summary>
     public bool AutoWatchVideos { get; set; } = true;
+
+    /// <summary>Every ad format loaded from the start (off where a test needs one not loaded yet).</summary>
+    public bool AdsUpAtStart { get; set; } = true;
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
@@ -82,6 +89,14 @@ internal sealed class GameplayRun : IDisposable
     {
         World.Scenes.LoadSceneNow(GameScenes.GamePlay);
         Host.Step();
+        // The ad controller brings its formats up a second apart; here at once, so a video is
+        // ready from the level's first frames (the quick network fills in the next frame).
+        if (AdsUpAtStart && Quibbo.Game.Services.Ads.AdController.instance is { } ads)
+        {
+            ads.InitializeInterstitialAds();
+            ads.InitializeRewardedAds();
+            ads.InitializeMRecAds();
+        }
         return this;
     }
 

@@ -8,9 +8,9 @@ public class WinFlowTests
 {
     private const double Frame = 1.0 / 60.0;
 
-    private static GameplayRun AtFrontier(int reached, bool pauseOver = true)
+    private static GameplayRun AtFrontier(int reached, bool pauseOver = true, bool adsUp = true)
     {
-        var g = new GameplayRun();
+        var g = new GameplayRun { AdsUpAtStart = adsUp };
         Constant_s.ReachecMaxLevel = reached;
         Constant_s.CurrentLevel = reached;
         Constant_s.CompletedLevel = reached;
@@ -84,7 +84,7 @@ public class WinFlowTests
     [InlineData(false, true)]  // pause running: medium rectangle asked for, not loaded, static art
     public void Without_a_loaded_medium_rectangle_the_ad_area_shows_the_static_art(bool delayPassed, bool art)
     {
-        using var g = AtFrontier(5, pauseOver: false);
+        using var g = AtFrontier(5, pauseOver: false, adsUp: false);
         if (delayPassed) MyAddManager.videoAdDelay = -MyAddManager.delayInSeconds;
         g.TapAnswer();
         g.Host.RunFor(2);

@@ -28,6 +28,9 @@ public class LevelSequencingTests
     /// <summary>Puts named pop-up templates on the level manager and loads again (the scene's own load ran without them).</summary>
     private static void LoadWithPopups(GameplayRun g)
     {
+        foreach (var d in g.Ui.DialogParent!.gameObject.children.ToList()) Component.Destroy(d);
+        g.World.Time.timeScale = 1;
+        g.Host.Step();
         g.Lm.RateUs = TestLevels.Template(g.World, "RateUs");
         g.Lm.BonusReward = TestLevels.Template(g.World, "Bonus");
         g.Lm.SpinPanel = TestLevels.Template(g.World, "Spin");
@@ -41,6 +44,12 @@ public class LevelSequencingTests
         var atRoot = g.World.Scenes.activeScene!.rootObjects.Where(r => r.name == "RateUs").Select(r => r.name);
         return under.Concat(atRoot).ToArray();
     }
+
+    // The scene's own pop-ups, by the names of their templates.
+    private static readonly Dictionary<string, string[]> Real = new()
+    {
+        ["Spin"] = ["SpinPanel"], ["Bonus"] = ["BonusReward"], ["Offer"] = ["SpecialOffer", "LimitedOffer"], ["RateUs"] = ["RateUs"],
+    };
 
     [Theory]
     [InlineData(0, "")]
@@ -64,11 +73,14 @@ public class LevelSequencingTests
         Constant_s.ReachecMaxLevel = l;
         Constant_s.CurrentLevel = l;
         g.Start();
-        LoadWithPopups(g);
         Assert.Equal(l, g.Lm.currentLevel);
-        Assert.Equal(expected == "" ? [] : new[] { expected }, Popups(g));
+        var open = Popups(g);
+        if (expected == "") Assert.Empty(open);
+        else Assert.Contains(Assert.Single(open), Real[expected]);
         if (expected == "Spin") Assert.Same(g.Ui.DialogParent!.gameObject.children[0], g.Ui.SpinWheel);
         if (expected == "Bonus") Assert.Same(g.Ui.DialogParent!.gameObject.children[0], g.Ui.BonusReward);
+        if (expected == "RateUs") Assert.Equal(0f, g.World.Time.timeScale); // the game waits behind the rate dialog
+        Assert.Empty(g.Errors);
     }
 
     [Theory]

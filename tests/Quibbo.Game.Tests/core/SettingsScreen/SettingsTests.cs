@@ -88,6 +88,9 @@ public class SettingsTests
             if (LevelManager._Instance is { } lm) lm.SpinPanel = GameObject.CreateDetached("SpinWheel", g.World);
         };
         g.Start();
+        // The scene's own wheel opened with the first load; it is turned down.
+        g.Ui.SpinWheel?.GetComponent<Quibbo.Game.Economy.SpinWheel.SpinWheelManager>()?.OnClick_NoThanks();
+        g.Host.Step();
         var wheels = g.Ui.DialogParent!.gameObject.children.Count(c => c.name == "SpinWheel");
         var before = g.Level;
         Assert.True(Constant_s.ShowLanguagePanelOnInstall);
@@ -124,9 +127,13 @@ public class SettingsTests
         g.Start();
         var bulbs = Constant_s.Bulbs;
         Open(g, GameplayRun.Header + "SettingsBtn");
-        foreach (var b in new[] { "PrivacyBtn", "MoreGamesBtn", "ShareBtn", "RateBtn", "RemoveAdsBtn", "RestoreBtn" })
+        foreach (var b in new[] { "PrivacyBtn", "MoreGamesBtn", "ShareBtn", "RateBtn", "RestoreBtn", "RemoveAdsBtn" })
             g.Host.Tap(SettingsCard + b);
         g.Host.RunFor(2);
+        // Remove ads opens the store's purchase sheet over the panel; cancelled, it buys nothing.
+        g.Host.Tap("PurchaseSheet/Dim/Card/Choice/CancelBtn");
+        g.Host.RunFor(0.5);
+        Assert.False(Constant_s.IsRemovedADS);
 
         Assert.Equal([S.privacy_policyUrl, S.moreGames], links.Opened);
         Assert.All(links.Opened, l => Assert.StartsWith("https://", l));
