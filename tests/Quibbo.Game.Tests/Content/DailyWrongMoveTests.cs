@@ -83,6 +83,18 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_CarJam", "  - tap: Truck\n  - wait: 1\n", 1 },
         // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
         { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
+        // The biggest chicken and the one with the balloon are light: the chair holds, and they walk home.
+        { "DP_HeavyChicken", "  - drag: { from: BigChicken, to: Seat }\n  - wait: 0.6\n", 0 },
+        { "DP_HeavyChicken", "  - drag: { from: BalloonChicken, to: Seat }\n  - wait: 0.6\n", 0 },
+        // Any hat lifted loses and the level restarts; the first hat shows two crosses.
+        { "DP_ClownShuffle", "  - wait: 2.5\n  - tap: Hat1\n  - wait: 0.7\n", 2 },
+        { "DP_ClownShuffle", "  - wait: 2.5\n  - tap: Hat3\n  - wait: 0.7\n", 1 },
+        // A hat tapped while the hats still shuffle does nothing.
+        { "DP_ClownShuffle", "  - wait: 0.5\n  - tap: Hat2\n  - wait: 0.7\n", 0 },
+        // The wolf sent over alone joins two sheep there; carried back, all is as it was.
+        { "DP_WolfAmongSheep", "  - drag: { from: Upper/Disguised, by: [0, -800] }\n  - wait: 0.5\n  - drag: { from: Lower/Disguised, by: [0, 800] }\n  - wait: 0.5\n", 0 },
+        // A plain sheep taken over the fence and back.
+        { "DP_WolfAmongSheep", "  - drag: { from: Lower/Sheep3, by: [-100, 800] }\n  - wait: 0.5\n  - drag: { from: Upper/Sheep3, by: [0, -800] }\n  - wait: 0.5\n", 0 },
     };
 
     [Theory]
@@ -109,6 +121,34 @@ public class DailyWrongMoveTests : IDisposable
         Assert.InRange(coin.localPosition.X - home.X, 20, 40);
         Player(host).Play(Steps("  - drag: { from: Coin, by: [0, 300] }\n  - wait: 0.6\n"));
         Assert.Equal(home.Y, coin.localPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_light_chicken_dropped_near_home_stays_and_one_dropped_far_walks_back()
+    {
+        var host = Start("DP_HeavyChicken");
+        var level = LevelManager._Instance!.levelObj!;
+        var chicken = level.FindChild("BigChicken")!.transform;
+        var home = chicken.localPosition;
+        // offset 200: nearer than that to home it stays where it was put.
+        Player(host).Play(Steps("  - drag: { from: BigChicken, by: [120, 0] }\n  - wait: 0.6\n"));
+        Assert.InRange(chicken.localPosition.X - home.X, 100, 140);
+        Player(host).Play(Steps("  - drag: { from: BigChicken, by: [0, -700] }\n  - wait: 0.6\n"));
+        Assert.Equal(home.Y, chicken.localPosition.Y, 1);
+        Assert.True(level.FindChild("Chair")!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, -800)]
+    [InlineData(-60, -800)]
+    public void A_character_carried_down_or_to_the_left_still_lands_in_the_other_row(int dx, int dy)
+    {
+        var host = Start("DP_WolfAmongSheep");
+        var level = LevelManager._Instance!.levelObj!;
+        Player(host).Play(Steps($"  - drag: {{ from: Upper/Disguised, by: [{dx}, {dy}] }}\n  - wait: 0.3\n"));
+        Assert.Equal("Lower", level.FindChild("Lower/Disguised")?.parent?.name);
+        Assert.Equal(3, level.FindChild("Lower")!.transform.childCount);
+        Assert.False(LevelManager._Instance!.isLevelClear);
     }
 
     [Fact]
