@@ -95,6 +95,9 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_WolfAmongSheep", "  - drag: { from: Upper/Disguised, by: [0, -800] }\n  - wait: 0.5\n  - drag: { from: Lower/Disguised, by: [0, 800] }\n  - wait: 0.5\n", 0 },
         // A plain sheep taken over the fence and back.
         { "DP_WolfAmongSheep", "  - drag: { from: Lower/Sheep3, by: [-100, 800] }\n  - wait: 0.5\n  - drag: { from: Upper/Sheep3, by: [0, -800] }\n  - wait: 0.5\n", 0 },
+        // The clouds stay put until the bunny sits in the cannon; the bunny does not go in past the hay.
+        { "DP_BunnyCannon", "  - drag: { from: Cloud2, by: [560, 0] }\n  - wait: 0.5\n", 0 },
+        { "DP_BunnyCannon", "  - drag: { from: Bunny, to: Mouth, toAt: [100, -100] }\n  - wait: 0.5\n", 0 },
     };
 
     [Theory]
@@ -149,6 +152,43 @@ public class DailyWrongMoveTests : IDisposable
         Assert.Equal("Lower", level.FindChild("Lower/Disguised")?.parent?.name);
         Assert.Equal(3, level.FindChild("Lower")!.transform.childCount);
         Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void A_kangaroo_that_reaches_the_apple_first_is_stuck_until_the_level_restarts()
+    {
+        var host = Start("DP_KangarooCoins");
+        // Held too long, straight at the apple: it eats it with every coin still lying there.
+        Player(host).Play(Steps("  - hold: { at: Go, seconds: 5 }\n  - drag: { from: Apple, by: [770, -380] }\n  - hold: { at: Go, seconds: 2 }\n"));
+        var level = LevelManager._Instance!.levelObj!;
+        Assert.True(level.FindChild("Kangaroo")!.GetComponent<Quibbo.Game.Puzzles.Daily.DPCoinsCollecting>()!.isCompleted);
+        Assert.True(level.FindChild("Coin1")!.activeSelf);
+        Assert.Equal(0, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        UIPanelManager._Insance!.OnClick_Replay();
+        host.Step(3);
+        Player(host).Play(Solution("DP_KangarooCoins"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void Hidden_ghosts_cannot_be_caught_and_a_full_jar_catches_no_other()
+    {
+        var host = Start("DP_GhostJars");
+        var level = LevelManager._Instance!.levelObj!;
+        var stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPGhost>()!;
+        Player(host).Play(Steps("  - drag: { from: Jar1, to: Ghost1, steps: 3 }\n  - wait: 0.5\n"));
+        Assert.Equal(0, stage.ghostCaptureCount);
+        Assert.False(level.FindChild("Jar1/Caught")!.activeSelf);
+        UIPanelManager._Insance!.OnClick_Replay();
+        host.Step(3);
+        level = LevelManager._Instance!.levelObj!;
+        stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPGhost>()!;
+        Player(host).Play(Steps("  - tap: Magician\n  - wait: 1.2\n  - drag: { from: Jar1, to: Ghost1, steps: 3 }\n  - wait: 0.7\n  - drag: { from: Jar1, to: Ghost2, steps: 3 }\n  - wait: 0.7\n"));
+        Assert.Equal(1, stage.ghostCaptureCount);
+        Assert.True(level.FindChild("Ghost2")!.activeSelf);
+        Player(host).Play(Steps("  - drag: { from: Jar2, to: Ghost2, steps: 3 }\n"));
+        Assert.True(Won(host));
     }
 
     [Fact]
