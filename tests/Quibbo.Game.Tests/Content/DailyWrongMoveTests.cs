@@ -98,6 +98,8 @@ public class DailyWrongMoveTests : IDisposable
         // The clouds stay put until the bunny sits in the cannon; the bunny does not go in past the hay.
         { "DP_BunnyCannon", "  - drag: { from: Cloud2, by: [560, 0] }\n  - wait: 0.5\n", 0 },
         { "DP_BunnyCannon", "  - drag: { from: Bunny, to: Mouth, toAt: [100, -100] }\n  - wait: 0.5\n", 0 },
+        // The light on the dark sofa finds nothing.
+        { "DP_CatInTheDark", "  - drag: { from: Torch, to: Sofa }\n  - wait: 0.6\n", 0 },
     };
 
     [Theory]
@@ -188,6 +190,28 @@ public class DailyWrongMoveTests : IDisposable
         Assert.Equal(1, stage.ghostCaptureCount);
         Assert.True(level.FindChild("Ghost2")!.activeSelf);
         Player(host).Play(Steps("  - drag: { from: Jar2, to: Ghost2, steps: 3 }\n"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_dark_level_covers_the_screen_with_its_own_header_and_its_bulb_label_follows_a_hint()
+    {
+        var host = Start("DP_CatInTheDark");
+        host.RunFor(0.3);
+        var level = LevelManager._Instance!.levelObj!;
+        Assert.Equal("LevelParentInUI", level.parent?.name);
+        var label = level.FindChild("Header/Bar/Hint/Count/Number")!.GetComponent<Quibbo.Engine.UI.Text>()!;
+        Assert.Equal("2", label.text);
+        Assert.EndsWith(" 1", level.FindChild("Header/CaptionBack/Caption")!.GetComponent<Quibbo.Engine.UI.Text>()!.text);
+        // Its own hint button opens the gameplay screen's hint panel; a tip bought there costs a bulb.
+        Player(host).Play(Steps("  - tap: Header/Bar/Hint\n  - wait: 0.5\n"));
+        host.Tap(SolutionPlayer.HintPanelCard + "Viewport/TipsList/Tip1/AskFace");
+        host.RunFor(0.5);
+        host.Tap(SolutionPlayer.HintPanelCard + "CloseBtn");
+        host.RunFor(0.3);
+        Assert.Equal(1, Constant_s.Bulbs);
+        Assert.Equal("1", label.text);
+        Player(host).Play(Solution("DP_CatInTheDark"));
         Assert.True(Won(host));
     }
 

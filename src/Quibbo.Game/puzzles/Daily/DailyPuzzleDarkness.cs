@@ -27,6 +27,9 @@ public sealed class DailyPuzzleDarkness : BaseStage
     public float offset;
     public bool isClear;
 
+    /// <summary>The screen text the level's own caption shows (the header's "Level"), when the caption carries no translations of its own.</summary>
+    public string captionKey = "level.caption";
+
     public override void PrepareView() { }
 
     protected override void OnEnable()
@@ -44,6 +47,7 @@ public sealed class DailyPuzzleDarkness : BaseStage
         BGLevelTxt?.SetActive(!hide);
         LevelText?.gameObject.SetActive(!hide);
         if (LevelText is null) return;
+        if (LevelText.GetComponent<DynamicTextLocalization>() is null && captionKey.Length > 0) ScreenText.Localize(LevelText, captionKey);
         LevelText.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
         LevelText.text += " " + (ui?.playingLevelNumber ?? 0).ToString(CultureInfo.InvariantCulture);
     }
