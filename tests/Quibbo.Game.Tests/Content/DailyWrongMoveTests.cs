@@ -100,6 +100,12 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_BunnyCannon", "  - drag: { from: Bunny, to: Mouth, toAt: [100, -100] }\n  - wait: 0.5\n", 0 },
         // The light on the dark sofa finds nothing.
         { "DP_CatInTheDark", "  - drag: { from: Torch, to: Sofa }\n  - wait: 0.6\n", 0 },
+        // The tomato left dark scores 3, not 4; the carrot lit as well costs a point.
+        { "DP_FruitCells", "  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell7\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell7\n", 1 },
+        { "DP_FruitCells", "  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell7\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell7\n", 1 },
+        // Upright, the Z is only a Z; the other letters are never an N.
+        { "DP_SidewaysLetter", "  - tap: TileZ\n", 1 },
+        { "DP_SidewaysLetter", "  - tap: TileM\n  - tap: TileH\n", 2 },
     };
 
     [Theory]
