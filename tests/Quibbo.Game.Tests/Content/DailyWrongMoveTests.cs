@@ -83,6 +83,29 @@ public class DailyWrongMoveTests : IDisposable
         { "DP_CarJam", "  - tap: Truck\n  - wait: 1\n", 1 },
         // Dropped short of the bin, the coin goes back home: no cross, nothing thrown.
         { "DP_TrueLove", "  - drag: { from: Coin, by: [0, -250] }\n  - wait: 0.6\n", 0 },
+        // The biggest chicken and the one with the balloon are light: the chair holds, and they walk home.
+        { "DP_HeavyChicken", "  - drag: { from: BigChicken, to: Seat }\n  - wait: 0.6\n", 0 },
+        { "DP_HeavyChicken", "  - drag: { from: BalloonChicken, to: Seat }\n  - wait: 0.6\n", 0 },
+        // Any hat lifted loses and the level restarts; the first hat shows two crosses.
+        { "DP_ClownShuffle", "  - wait: 2.5\n  - tap: Hat1\n  - wait: 0.7\n", 2 },
+        { "DP_ClownShuffle", "  - wait: 2.5\n  - tap: Hat3\n  - wait: 0.7\n", 1 },
+        // A hat tapped while the hats still shuffle does nothing.
+        { "DP_ClownShuffle", "  - wait: 0.5\n  - tap: Hat2\n  - wait: 0.7\n", 0 },
+        // The wolf sent over alone joins two sheep there; carried back, all is as it was.
+        { "DP_WolfAmongSheep", "  - drag: { from: Upper/Disguised, by: [0, -800] }\n  - wait: 0.5\n  - drag: { from: Lower/Disguised, by: [0, 800] }\n  - wait: 0.5\n", 0 },
+        // A plain sheep taken over the fence and back.
+        { "DP_WolfAmongSheep", "  - drag: { from: Lower/Sheep3, by: [-100, 800] }\n  - wait: 0.5\n  - drag: { from: Upper/Sheep3, by: [0, -800] }\n  - wait: 0.5\n", 0 },
+        // The clouds stay put until the bunny sits in the cannon; the bunny does not go in past the hay.
+        { "DP_BunnyCannon", "  - drag: { from: Cloud2, by: [560, 0] }\n  - wait: 0.5\n", 0 },
+        { "DP_BunnyCannon", "  - drag: { from: Bunny, to: Mouth, toAt: [100, -100] }\n  - wait: 0.5\n", 0 },
+        // The light on the dark sofa finds nothing.
+        { "DP_CatInTheDark", "  - drag: { from: Torch, to: Sofa }\n  - wait: 0.6\n", 0 },
+        // The tomato left dark scores 3, not 4; the carrot lit as well costs a point.
+        { "DP_FruitCells", "  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell7\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell7\n", 1 },
+        { "DP_FruitCells", "  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell7\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell2\n  - tap: Cell4\n  - tap: Cell7\n", 1 },
+        // Upright, the Z is only a Z; the other letters are never an N.
+        { "DP_SidewaysLetter", "  - tap: TileZ\n", 1 },
+        { "DP_SidewaysLetter", "  - tap: TileM\n  - tap: TileH\n", 2 },
     };
 
     [Theory]
@@ -109,6 +132,93 @@ public class DailyWrongMoveTests : IDisposable
         Assert.InRange(coin.localPosition.X - home.X, 20, 40);
         Player(host).Play(Steps("  - drag: { from: Coin, by: [0, 300] }\n  - wait: 0.6\n"));
         Assert.Equal(home.Y, coin.localPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_light_chicken_dropped_near_home_stays_and_one_dropped_far_walks_back()
+    {
+        var host = Start("DP_HeavyChicken");
+        var level = LevelManager._Instance!.levelObj!;
+        var chicken = level.FindChild("BigChicken")!.transform;
+        var home = chicken.localPosition;
+        // offset 200: nearer than that to home it stays where it was put.
+        Player(host).Play(Steps("  - drag: { from: BigChicken, by: [120, 0] }\n  - wait: 0.6\n"));
+        Assert.InRange(chicken.localPosition.X - home.X, 100, 140);
+        Player(host).Play(Steps("  - drag: { from: BigChicken, by: [0, -700] }\n  - wait: 0.6\n"));
+        Assert.Equal(home.Y, chicken.localPosition.Y, 1);
+        Assert.True(level.FindChild("Chair")!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, -800)]
+    [InlineData(-60, -800)]
+    public void A_character_carried_down_or_to_the_left_still_lands_in_the_other_row(int dx, int dy)
+    {
+        var host = Start("DP_WolfAmongSheep");
+        var level = LevelManager._Instance!.levelObj!;
+        Player(host).Play(Steps($"  - drag: {{ from: Upper/Disguised, by: [{dx}, {dy}] }}\n  - wait: 0.3\n"));
+        Assert.Equal("Lower", level.FindChild("Lower/Disguised")?.parent?.name);
+        Assert.Equal(3, level.FindChild("Lower")!.transform.childCount);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void A_kangaroo_that_reaches_the_apple_first_is_stuck_until_the_level_restarts()
+    {
+        var host = Start("DP_KangarooCoins");
+        // Held too long, straight at the apple: it eats it with every coin still lying there.
+        Player(host).Play(Steps("  - hold: { at: Go, seconds: 5 }\n  - drag: { from: Apple, by: [770, -380] }\n  - hold: { at: Go, seconds: 2 }\n"));
+        var level = LevelManager._Instance!.levelObj!;
+        Assert.True(level.FindChild("Kangaroo")!.GetComponent<Quibbo.Game.Puzzles.Daily.DPCoinsCollecting>()!.isCompleted);
+        Assert.True(level.FindChild("Coin1")!.activeSelf);
+        Assert.Equal(0, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        UIPanelManager._Insance!.OnClick_Replay();
+        host.Step(3);
+        Player(host).Play(Solution("DP_KangarooCoins"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void Hidden_ghosts_cannot_be_caught_and_a_full_jar_catches_no_other()
+    {
+        var host = Start("DP_GhostJars");
+        var level = LevelManager._Instance!.levelObj!;
+        var stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPGhost>()!;
+        Player(host).Play(Steps("  - drag: { from: Jar1, to: Ghost1, steps: 3 }\n  - wait: 0.5\n"));
+        Assert.Equal(0, stage.ghostCaptureCount);
+        Assert.False(level.FindChild("Jar1/Caught")!.activeSelf);
+        UIPanelManager._Insance!.OnClick_Replay();
+        host.Step(3);
+        level = LevelManager._Instance!.levelObj!;
+        stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPGhost>()!;
+        Player(host).Play(Steps("  - tap: Magician\n  - wait: 1.2\n  - drag: { from: Jar1, to: Ghost1, steps: 3 }\n  - wait: 0.7\n  - drag: { from: Jar1, to: Ghost2, steps: 3 }\n  - wait: 0.7\n"));
+        Assert.Equal(1, stage.ghostCaptureCount);
+        Assert.True(level.FindChild("Ghost2")!.activeSelf);
+        Player(host).Play(Steps("  - drag: { from: Jar2, to: Ghost2, steps: 3 }\n"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_dark_level_covers_the_screen_with_its_own_header_and_its_bulb_label_follows_a_hint()
+    {
+        var host = Start("DP_CatInTheDark");
+        host.RunFor(0.3);
+        var level = LevelManager._Instance!.levelObj!;
+        Assert.Equal("LevelParentInUI", level.parent?.name);
+        var label = level.FindChild("Header/Bar/Hint/Count/Number")!.GetComponent<Quibbo.Engine.UI.Text>()!;
+        Assert.Equal("2", label.text);
+        Assert.EndsWith(" 1", level.FindChild("Header/CaptionBack/Caption")!.GetComponent<Quibbo.Engine.UI.Text>()!.text);
+        // Its own hint button opens the gameplay screen's hint panel; a tip bought there costs a bulb.
+        Player(host).Play(Steps("  - tap: Header/Bar/Hint\n  - wait: 0.5\n"));
+        host.Tap(SolutionPlayer.HintPanelCard + "Viewport/TipsList/Tip1/AskFace");
+        host.RunFor(0.5);
+        host.Tap(SolutionPlayer.HintPanelCard + "CloseBtn");
+        host.RunFor(0.3);
+        Assert.Equal(1, Constant_s.Bulbs);
+        Assert.Equal("1", label.text);
+        Player(host).Play(Solution("DP_CatInTheDark"));
+        Assert.True(Won(host));
     }
 
     [Fact]

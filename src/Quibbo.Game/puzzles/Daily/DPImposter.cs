@@ -31,7 +31,9 @@ public sealed class DPImposter : BaseStage
         if (e.pointerDrag is { } held && held.transform.parent is { } row && (row == UpperContainer || row == LowerContainter))
             held.SetParent(gameObject, worldPositionStays: true);
         if (!DragRule.FreeMove(e)) return;
-        if (e.delta.X > 0 || e.delta.Y > 0) isMoved = true;
+        // Any real movement counts: a character carried straight down or to the left must be
+        // placed by the line as well, or it would be left floating outside both rows.
+        if (e.delta.X != 0 || e.delta.Y != 0) isMoved = true;
     }
 
     public void OnDragEnd(int index)
@@ -67,6 +69,8 @@ public sealed class DPImposter : BaseStage
             if (box.gameObject.GetComponent<GridLayoutGroup>() is { } grid)
             {
                 grid.spacing = new Vector2(80 - 30 * n, 0);
+                // One row each side of the line, centred on what it holds.
+                grid.constraintCount = Math.Max(1, n);
                 grid.Layout();
             }
             for (var i = 0; i < n; i++)

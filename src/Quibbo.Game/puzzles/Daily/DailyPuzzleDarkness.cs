@@ -27,6 +27,9 @@ public sealed class DailyPuzzleDarkness : BaseStage
     public float offset;
     public bool isClear;
 
+    /// <summary>The screen text the level's own caption shows (the header's "Level"), when the caption carries no translations of its own.</summary>
+    public string captionKey = "level.caption";
+
     public override void PrepareView() { }
 
     protected override void OnEnable()
@@ -44,6 +47,7 @@ public sealed class DailyPuzzleDarkness : BaseStage
         BGLevelTxt?.SetActive(!hide);
         LevelText?.gameObject.SetActive(!hide);
         if (LevelText is null) return;
+        if (LevelText.GetComponent<DynamicTextLocalization>() is null && captionKey.Length > 0) ScreenText.Localize(LevelText, captionKey);
         LevelText.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
         LevelText.text += " " + (ui?.playingLevelNumber ?? 0).ToString(CultureInfo.InvariantCulture);
     }
@@ -51,7 +55,21 @@ public sealed class DailyPuzzleDarkness : BaseStage
     private IEnumerator LiftAboveScreen()
     {
         yield return new WaitForSeconds(0.1f);
-        LevelManager._Instance?.ForceLevelOverUI(true);
+        if (LevelManager._Instance is not { } lm) yield break;
+        var t = transform;
+        var size = t.rect.size;
+        var scale = t.lossyScale;
+        var at = t.position;
+        var before = t.parent;
+        lm.ForceLevelOverUI(true);
+        if (t.parent is not { } above || above == before) yield break;
+        // The parent above the screen fills the whole canvas unscaled, while the play area may be
+        // fitted down on a narrow phone: the level keeps the size and place it had there.
+        t.anchorMin = t.anchorMax = new Vector2(0.5f, 0.5f);
+        t.sizeDelta = size;
+        var ps = above.lossyScale;
+        t.localScale = new Vector3(scale.X / ps.X, scale.Y / ps.Y, 1f);
+        t.position = at;
     }
 
     private void ShowBulbs()
