@@ -1,0 +1,29 @@
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The BT levels on disk: their tempting wrong moves, and their solutions at 30 and 240 frames per second.</summary>
+public class BTWrongMoveTests : FamilyLevelRun
+{
+    public static IEnumerable<object[]> Templates() => TemplatesOf("bt");
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // Turned the other way, or upside down, the moon is still not overhead.
+        { "BT_RocketToMoon", "  - turn: LandscapeRight\n  - turn: UpsideDown\n", 0, "  - turn: Portrait\n" },
+        // On its side the tears run sideways, not back.
+        { "BT_TearsBack", "  - turn: LandscapeLeft\n  - wait: 2\n", 0, "  - turn: Portrait\n" },
+        // Turned the wrong way the cat slides away from the fridge.
+        { "BT_CoolTheCat", "  - turn: LandscapeRight\n  - tap: Cat\n", 0, "  - turn: Portrait\n" },
+        // 5 upside down is no 6; counting on from 5 jumps straight to 7.
+        { "BT_ShowSix", "  - tap: Plus\n  - tap: Plus\n  - turn: UpsideDown\n", 0, "  - turn: Portrait\n  - tap: Minus\n  - tap: Minus\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template) => WinsAt30And240(template);
+}
