@@ -16,6 +16,14 @@ public class BTWrongMoveTests : FamilyLevelRun
         { "BT_CoolTheCat", "  - turn: LandscapeRight\n  - tap: Cat\n", 0, "  - turn: Portrait\n" },
         // 5 upside down is no 6; counting on from 5 jumps straight to 7.
         { "BT_ShowSix", "  - tap: Plus\n  - tap: Plus\n  - turn: UpsideDown\n", 0, "  - turn: Portrait\n  - tap: Minus\n  - tap: Minus\n" },
+        // Before the earthquake every house still stands: a cross, also for the weak ones.
+        { "BT_SafeHouse", "  - tap: HouseMiddle\n  - tap: HouseLeft\n", 2, null },
+        { "BT_SeasickMonkey", "  - tap: Boat/MonkeyRight\n", 1, null },
+        // After the shake the healthy monkeys are still wrong.
+        { "BT_SeasickMonkey", "  - shake\n  - tap: Boat/MonkeyLeft\n", 1, null },
+        // Shaken with the basket elsewhere: the apple hits the ground and the level starts over.
+        { "BT_CatchApples", "  - shake\n  - wait: 0.4\n", 1, null },
+        { "BT_PalmFruit", "  - tap: Apple\n  - tap: Pear\n", 2, null },
     };
 
     [Theory]
