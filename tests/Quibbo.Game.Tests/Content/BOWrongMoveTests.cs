@@ -16,6 +16,10 @@ public class BOWrongMoveTests : FamilyLevelRun
         { "BO_BirdsInTree", "  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Check\n", 1, "  - tap: Panel/Clear\n" },
         // Shaken, but counted short.
         { "BO_BirdsInTree", "  - shake\n  - tap: Panel/Plus\n  - tap: Panel/Check\n", 1, "  - tap: Panel/Clear\n" },
+        // Near the sun is not over it; the cloud covers nothing.
+        { "BO_BatAtNoon", "  - drag: { from: BlackMoon, to: Sun, toAt: [120, 0] }\n  - drag: { from: Cloud, to: Sun }\n", 0, null },
+        // The cheese will not move while the cat is out.
+        { "BO_CheeseForMouse", "  - drag: { from: Cheese, to: CheeseSpot }\n  - wait: 0.9\n", 0, null },
     };
 
     [Theory]

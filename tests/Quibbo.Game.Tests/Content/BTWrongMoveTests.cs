@@ -24,6 +24,12 @@ public class BTWrongMoveTests : FamilyLevelRun
         // Shaken with the basket elsewhere: the apple hits the ground and the level starts over.
         { "BT_CatchApples", "  - shake\n  - wait: 0.4\n", 1, null },
         { "BT_PalmFruit", "  - tap: Apple\n  - tap: Pear\n", 2, null },
+        // Before the first watch the buttons take no input; the wrong order is a cross.
+        { "BT_LightPattern", "  - tap: Board/Green\n  - tap: Board/Red\n  - tap: Board/Blue\n  - tap: Board/Yellow\n", 0, null },
+        { "BT_LightPattern", "  - tap: Watch\n  - wait: 2.6\n  - tap: Board/Red\n  - tap: Board/Green\n  - tap: Board/Blue\n  - tap: Board/Yellow\n", 1, null },
+        // The toys are not why the face is sad; a worm pulled only a little stays a worm in the hair.
+        { "BT_WormInHair", "  - tap: Teddy\n", 1, null },
+        { "BT_WormInHair", "  - drag: { from: Worm, by: [100, 0] }\n", 0, null },
     };
 
     [Theory]
