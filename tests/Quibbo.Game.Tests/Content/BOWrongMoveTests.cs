@@ -20,6 +20,8 @@ public class BOWrongMoveTests : FamilyLevelRun
         { "BO_BatAtNoon", "  - drag: { from: BlackMoon, to: Sun, toAt: [120, 0] }\n  - drag: { from: Cloud, to: Sun }\n", 0, null },
         // The cheese will not move while the cat is out.
         { "BO_CheeseForMouse", "  - drag: { from: Cheese, to: CheeseSpot }\n  - wait: 0.9\n", 0, null },
+        // The basket on the nest goes back home; so does the hen let go beside it.
+        { "BO_ChicksToBed", "  - drag: { from: Basket, to: Nest }\n  - wait: 0.5\n  - drag: { from: Hen, to: Nest, toAt: [300, 0] }\n  - wait: 0.5\n", 0, null },
     };
 
     [Theory]

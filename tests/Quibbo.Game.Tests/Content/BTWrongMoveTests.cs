@@ -30,6 +30,9 @@ public class BTWrongMoveTests : FamilyLevelRun
         // The toys are not why the face is sad; a worm pulled only a little stays a worm in the hair.
         { "BT_WormInHair", "  - tap: Teddy\n", 1, null },
         { "BT_WormInHair", "  - drag: { from: Worm, by: [100, 0] }\n", 0, null },
+        // Honking at the truck does not move it; a downward swipe is no swipe.
+        { "BT_SirenOn", "  - tap: Truck\n", 1, null },
+        { "BT_SirenOn", "  - swipe: { from: Police, by: [0, -200] }\n  - wait: 1\n", 0, null },
     };
 
     [Theory]
