@@ -1,0 +1,35 @@
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The BO levels on disk: tempting wrong moves, and solutions at 30 and 240 frames per second.</summary>
+public class BOWrongMoveTests : FamilyLevelRun
+{
+    public static IEnumerable<object[]> Templates() => TemplatesOf("bo");
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // The ladder only moves about; the bear stays up.
+        { "BO_BearOut", "  - drag: { from: Ladder, to: Bear }\n  - wait: 0.6\n", 0, null },
+        // Before the shake only two birds show: counting them is a cross.
+        { "BO_BirdsInTree", "  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Check\n", 1, "  - tap: Panel/Clear\n" },
+        // The right number before the shake is still a cross.
+        { "BO_BirdsInTree", "  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Plus\n  - tap: Panel/Check\n", 1, "  - tap: Panel/Clear\n" },
+        // Shaken, but counted short.
+        { "BO_BirdsInTree", "  - shake\n  - tap: Panel/Plus\n  - tap: Panel/Check\n", 1, "  - tap: Panel/Clear\n" },
+        // Near the sun is not over it; the cloud covers nothing.
+        { "BO_BatAtNoon", "  - drag: { from: BlackMoon, to: Sun, toAt: [120, 0] }\n  - drag: { from: Cloud, to: Sun }\n", 0, null },
+        // The cheese will not move while the cat is out.
+        { "BO_CheeseForMouse", "  - drag: { from: Cheese, to: CheeseSpot }\n  - wait: 0.9\n", 0, null },
+        // The basket on the nest goes back home; so does the hen let go beside it.
+        { "BO_ChicksToBed", "  - drag: { from: Basket, to: Nest }\n  - wait: 0.5\n  - drag: { from: Hen, to: Nest, toAt: [300, 0] }\n  - wait: 0.5\n", 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template) => WinsAt30And240(template);
+}

@@ -1,0 +1,46 @@
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The BT levels on disk: their tempting wrong moves, and their solutions at 30 and 240 frames per second.</summary>
+public class BTWrongMoveTests : FamilyLevelRun
+{
+    public static IEnumerable<object[]> Templates() => TemplatesOf("bt");
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // Turned the other way, or upside down, the moon is still not overhead.
+        { "BT_RocketToMoon", "  - turn: LandscapeRight\n  - turn: UpsideDown\n", 0, "  - turn: Portrait\n" },
+        // On its side the tears run sideways, not back.
+        { "BT_TearsBack", "  - turn: LandscapeLeft\n  - wait: 2\n", 0, "  - turn: Portrait\n" },
+        // Turned the wrong way the cat slides away from the fridge.
+        { "BT_CoolTheCat", "  - turn: LandscapeRight\n  - tap: Cat\n", 0, "  - turn: Portrait\n" },
+        // 5 upside down is no 6; counting on from 5 jumps straight to 7.
+        { "BT_ShowSix", "  - tap: Plus\n  - tap: Plus\n  - turn: UpsideDown\n", 0, "  - turn: Portrait\n  - tap: Minus\n  - tap: Minus\n" },
+        // Before the earthquake every house still stands: a cross, also for the weak ones.
+        { "BT_SafeHouse", "  - tap: HouseMiddle\n  - tap: HouseLeft\n", 2, null },
+        { "BT_SeasickMonkey", "  - tap: Boat/MonkeyRight\n", 1, null },
+        // After the shake the healthy monkeys are still wrong.
+        { "BT_SeasickMonkey", "  - shake\n  - tap: Boat/MonkeyLeft\n", 1, null },
+        // Shaken with the basket elsewhere: the apple hits the ground and the level starts over.
+        { "BT_CatchApples", "  - shake\n  - wait: 0.4\n", 1, null },
+        { "BT_PalmFruit", "  - tap: Apple\n  - tap: Pear\n", 2, null },
+        // Before the first watch the buttons take no input; the wrong order is a cross.
+        { "BT_LightPattern", "  - tap: Board/Green\n  - tap: Board/Red\n  - tap: Board/Blue\n  - tap: Board/Yellow\n", 0, null },
+        { "BT_LightPattern", "  - tap: Watch\n  - wait: 2.6\n  - tap: Board/Red\n  - tap: Board/Green\n  - tap: Board/Blue\n  - tap: Board/Yellow\n", 1, null },
+        // The toys are not why the face is sad; a worm pulled only a little stays a worm in the hair.
+        { "BT_WormInHair", "  - tap: Teddy\n", 1, null },
+        { "BT_WormInHair", "  - drag: { from: Worm, by: [100, 0] }\n", 0, null },
+        // Honking at the truck does not move it; a downward swipe is no swipe.
+        { "BT_SirenOn", "  - tap: Truck\n", 1, null },
+        { "BT_SirenOn", "  - swipe: { from: Police, by: [0, -200] }\n  - wait: 1\n", 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template) => WinsAt30And240(template);
+}

@@ -1,0 +1,29 @@
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>The physics and device levels on disk: tempting wrong moves, and solutions at 30 and 240 frames per second.</summary>
+public class PhysicsWrongMoveTests : FamilyLevelRun
+{
+    public static IEnumerable<object[]> Templates() => TemplatesOf("physics");
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // The lamp is not the light that keeps the baby up.
+        { "PH_SleepyBaby", "  - tap: Lamp\n", 1, null },
+        // Upside down the screen still shines at the baby.
+        { "PH_SleepyBaby", "  - turn: UpsideDown\n  - wait: 1.2\n", 0, "  - turn: Portrait\n" },
+        // The cake cannot simply be taken off the shelf.
+        { "PH_CakeShelf", "  - tap: Cake\n", 1, null },
+        // A flick of the shelf is too short for the cake to drop through it.
+        { "PH_CakeShelf", "  - drag: { from: Shelf, by: [0, -40], steps: 3 }\n  - wait: 1\n", 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template) => WinsAt30And240(template);
+}
