@@ -12,6 +12,9 @@ public sealed class WidthFit : Component
 {
     public float MadeWidth = 1216f;
 
+    /// <summary>With <see cref="FillHeight"/>: the height made for; a shorter parent (a banner took room) fits the panel down too. 0: width only.</summary>
+    public float MadeHeight;
+
     /// <summary>Fill the parent's height too (a play area); else keep the panel's own height (a header).</summary>
     public bool FillHeight = true;
 
@@ -35,6 +38,7 @@ public sealed class WidthFit : Component
         var size = area.rect.size;
         if (size.X <= 0 || size.Y <= 0) return;
         var s = MathF.Min(1f, size.X / MadeWidth);
+        if (FillHeight && MadeHeight > 0) s = MathF.Min(s, size.Y / MadeHeight);
         Scale = s;
         t.anchorMin = t.anchorMax = t.pivot = new Vector2(0.5f, PinY);
         t.anchoredPosition = Vector2.Zero;

@@ -37,7 +37,13 @@ public static class GamePlayScene
         ui._PanelParent = play.transform;
         var holder = UiKit.Fill(play, "LevelParent");
         // Levels are made for this play area on a 1280-wide phone; a narrower one fits them down.
-        holder.AddComponent<WidthFit>().MadeWidth = 1280f - 2 * PlaySide;
+        var fit = holder.AddComponent<WidthFit>();
+        fit.MadeWidth = 1280f - 2 * PlaySide;
+        fit.MadeHeight = 2272f - PlayTop - PlayBottom;
+        // A banner at the bottom takes room from the play area rather than covering the level.
+        var room = play.AddComponent<BannerRoom>();
+        room.top = PlayTop;
+        room.bottom = PlayBottom;
         lm.levelParent = holder.transform;
 
         GamePlayHeader.Build(canvas, ui, lm);

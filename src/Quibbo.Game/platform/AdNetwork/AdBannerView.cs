@@ -84,7 +84,7 @@ public sealed class AdBannerView : Component
             SetAt(Center, PositionOffset(unit.Position, size.Y), size);
             return;
         }
-        var height = unit.Format == AdFormat.AdaptiveBanner ? 200f : 178f;
+        var height = unit.Format == AdFormat.AdaptiveBanner ? AdNetwork.AdaptiveBannerHeight : AdNetwork.BannerHeight;
         var width = unit.Width > 0 ? Math.Min(unit.Width * 3.55f, screenWidth) : Math.Min(1137f, screenWidth);
         if (unit.Format == AdFormat.AdaptiveBanner) width = screenWidth;
         SetAt(Center, PositionOffset(unit.Position, height), new Vector2(width, height));

@@ -23,6 +23,18 @@ public sealed partial class AdNetwork
     public void ShowMRec(string unitId) => SetVisible(unitId, true);
     public void HideMRec(string unitId) => SetVisible(unitId, false);
 
+    /// <summary>Canvas units the banners shown at the bottom edge take up (0 when none shows), so a screen can keep clear of them.</summary>
+    public float BottomBannerHeight()
+    {
+        var h = 0f;
+        foreach (var u in _units.Values)
+            if (u is { IsVisible: true, Position: AdViewPosition.BottomCenter, Format: AdFormat.Banner or AdFormat.AdaptiveBanner })
+                h = MathF.Max(h, u.Format == AdFormat.AdaptiveBanner ? AdaptiveBannerHeight : BannerHeight);
+        return h;
+    }
+
+    public const float BannerHeight = 178f, AdaptiveBannerHeight = 200f;
+
     /// <summary>True while a banner of that unit is on screen.</summary>
     public bool IsViewVisible(string unitId) => Find(unitId) is { IsVisible: true };
 
