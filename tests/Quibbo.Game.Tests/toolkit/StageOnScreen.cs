@@ -34,6 +34,8 @@ public sealed class StageOnScreen : IDisposable
         Host = LevelSolver.StartLevel(new OneTemplate(r.Root!), 640, 1136, 1.0 / fps);
     }
 
+    private SolutionPlayer? _player;
+
     public HeadlessHost Host { get; }
     public GameObject Level => LevelManager._Instance!.levelObj!;
 
@@ -46,7 +48,9 @@ public sealed class StageOnScreen : IDisposable
     {
         var r = TemplateLoader.LoadText("template: Steps\nroot:\n  name: Level\nsolution:\n" + steps, "Steps.yaml");
         Assert.True(r.Ok, string.Join("\n", r.Faults));
-        new SolutionPlayer(Host, () => LevelManager._Instance?.levelObj).Play(r.Solution);
+        // One player for the whole test: a pinned finger stays pinned between calls.
+        _player ??= new SolutionPlayer(Host, () => LevelManager._Instance?.levelObj);
+        _player.Play(r.Solution);
     }
 
     public int Crosses => UIPanelManager._Insance!._PanelParent!.gameObject.children.Count(c => c.name.StartsWith("Wrong") || c.name.Contains("Cross"));

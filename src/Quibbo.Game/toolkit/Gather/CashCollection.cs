@@ -3,7 +3,7 @@ using Quibbo.Engine.Animation;
 using Quibbo.Engine.Input;
 using Quibbo.Game.Toolkit.Drag;
 
-namespace Quibbo.Game.Toolkit.Merge;
+namespace Quibbo.Game.Toolkit.Gather;
 
 /// <summary>Gather every note into one pile in a single drag: a dragged note picks up each note it passes
 /// over. Lifting the finger before all are gathered sends every note home.</summary>

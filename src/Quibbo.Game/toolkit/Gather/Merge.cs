@@ -1,7 +1,7 @@
 using Quibbo.Engine.Input;
 using Quibbo.Game.Toolkit.Drag;
 
-namespace Quibbo.Game.Toolkit.Merge;
+namespace Quibbo.Game.Toolkit.Gather;
 
 /// <summary>The main picture swallows every picture dragged close to it and grows by 15 % each time.
 /// Exactly three swallowed, at the end of a drag, show the answer object.</summary>
