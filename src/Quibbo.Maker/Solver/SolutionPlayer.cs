@@ -11,7 +11,7 @@ namespace Quibbo.Maker.Solver;
 /// input the window feeds. Paths are relative to the level's root object; points and offsets are
 /// canvas units.
 /// Steps:
-///   tap: PATH                          (at: [dx, dy] offset from its centre)
+///   tap: PATH                          (at: [dx, dy] offset from its centre; times: n taps)
 ///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n
 ///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
 ///   hold: { at: PATH, seconds: s }
@@ -60,7 +60,7 @@ public sealed class SolutionPlayer
         switch (s.Kind)
         {
             case "tap":
-                _host.Tap(Point(s.Value, Opt(s, "at")));
+                for (var n = Int(Opt(s, "times"), 1); n > 0; n--) _host.Tap(Point(s.Value, Opt(s, "at")));
                 break;
             case "drag":
             {

@@ -34,6 +34,30 @@ public sealed class StageOnScreen : IDisposable
         Host = LevelSolver.StartLevel(new OneTemplate(r.Root!), 640, 1136, 1.0 / fps);
     }
 
+    private StageOnScreen(ILevelSource source, int fps) =>
+        Host = LevelSolver.StartLevel(source, frameSeconds: 1.0 / fps);
+
+    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
+    {
+        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+        var content = RepoContent.Directory;
+        return LevelCatalog.Load(content, Quibbo.Engine.Assets.SpriteCatalog.Load(content));
+    });
+
+    /// <summary>A level of the catalogue on the solver's screen, as a fresh install sees it.</summary>
+    public static StageOnScreen Template(string name, int fps = 60) => new(Catalog.Value.Single(name), fps);
+
+    /// <summary>Plays the template's recorded solution.</summary>
+    public void PlaySolution(string name)
+    {
+        _player ??= new SolutionPlayer(Host, () => LevelManager._Instance?.levelObj);
+        _player.Play(Catalog.Value.Library.Get(name)!.Solution);
+    }
+
+    /// <summary>The templates of one family folder.</summary>
+    public static IEnumerable<string> Family(string family) =>
+        Catalog.Value.Library.Family(family).Select(r => r.Name!).Order();
+
     private SolutionPlayer? _player;
 
     public HeadlessHost Host { get; }
