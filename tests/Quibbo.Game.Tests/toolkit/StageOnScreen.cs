@@ -54,6 +54,31 @@ public sealed class StageOnScreen : IDisposable
         _player.Play(Catalog.Value.Library.Get(name)!.Solution);
     }
 
+    /// <summary>Every template of a family at a slow and a fast frame rate.</summary>
+    public static TheoryData<string, int> AtTwoRates(string family)
+    {
+        var d = new TheoryData<string, int>();
+        foreach (var name in Family(family))
+            foreach (var fps in new[] { 30, 240 }) d.Add(name, fps);
+        return d;
+    }
+
+    /// <summary>Plays a wrong move, checks it shows its crosses and does not win, then wins with the solution.</summary>
+    /// <remarks>With <paramref name="replay"/> the header's replay button starts the level over first.</remarks>
+    public static void WrongThenSolved(string template, string steps, int crosses, bool replay = false)
+    {
+        using var s = Template(template);
+        s.Play(steps);
+        Assert.Equal(crosses, s.Crosses);
+        Assert.False(s.Clear);
+        s.Host.RunFor(1.2);
+        if (replay) UIPanelManager._Insance!.OnClick_Replay();
+        s.Host.Step(2);
+        // A level that starts again after the wrong move is played from its fresh copy.
+        s.PlaySolution(template);
+        Assert.True(s.Won(8));
+    }
+
     /// <summary>The templates of one family folder.</summary>
     public static IEnumerable<string> Family(string family) =>
         Catalog.Value.Library.Family(family).Select(r => r.Name!).Order();

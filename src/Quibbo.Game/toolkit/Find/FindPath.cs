@@ -21,6 +21,18 @@ public sealed class FindPath : BaseStage
     {
         if (isGameOver || rb is null) return;
         DragRule.PhysicsMove(rb, e, dragSpeed);
+        CheckArrived();
+    }
+
+    /// <summary>A drag moves the body at the next physics step, so the arrival is also looked for
+    /// once the step has moved it: a fast last stroke arrives at any frame rate.</summary>
+    protected override void Update()
+    {
+        if (!isGameOver) CheckArrived();
+    }
+
+    private void CheckArrived()
+    {
         if (traveler is null || destination is null) return;
         if (DragRule.Distance2D(traveler.transform.position, destination.transform.position) > minDistance) return;
         isGameOver = true;

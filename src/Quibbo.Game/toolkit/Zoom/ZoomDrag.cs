@@ -27,6 +27,19 @@ public sealed class ZoomDrag : PinchZoomStage
     {
         if (isGameOver || !isDragging || rb is null) return;
         DragRule.PhysicsMove(rb, e, dragSpeed);
+        CheckDropped();
+    }
+
+    /// <summary>The body moves at the next physics step; the drop is also looked for once it has,
+    /// while a drag is on, so a fast last stroke counts at any frame rate.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!isGameOver && isDragging && World.Input.touchCount == 1) CheckDropped();
+    }
+
+    private void CheckDropped()
+    {
         if (zoomObj is null || dragObj is null || !reachReqZoom) return;
         if (DragRule.Distance2D(zoomObj.localPosition, dragObj.localPosition) > offset) return;
         isGameOver = true;

@@ -3,13 +3,7 @@ namespace Quibbo.Game.Tests.Toolkit.Zoom;
 /// <summary>The zoom levels: their tempting wrong moves, and the solutions at a slow and a fast frame rate.</summary>
 public class ZoomLevelTests
 {
-    public static TheoryData<string, int> Solutions()
-    {
-        var d = new TheoryData<string, int>();
-        foreach (var name in StageOnScreen.Family("zoom"))
-            foreach (var fps in new[] { 30, 240 }) d.Add(name, fps);
-        return d;
-    }
+    public static TheoryData<string, int> Solutions() => StageOnScreen.AtTwoRates("zoom");
 
     [Theory, MemberData(nameof(Solutions))]
     public void The_recorded_solution_wins_at_any_frame_rate(string template, int fps)
@@ -32,14 +26,6 @@ public class ZoomLevelTests
     };
 
     [Theory, MemberData(nameof(WrongMoves))]
-    public void A_tempting_wrong_move_does_not_win_and_the_level_is_still_solved(string template, string steps, int crosses)
-    {
-        using var s = StageOnScreen.Template(template);
-        s.Play(steps);
-        Assert.Equal(crosses, s.Crosses);
-        Assert.False(s.Clear);
-        s.Host.RunFor(0.6);
-        s.PlaySolution(template);
-        Assert.True(s.Won(8));
-    }
+    public void A_tempting_wrong_move_does_not_win_and_the_level_is_still_solved(string template, string steps, int crosses) =>
+        StageOnScreen.WrongThenSolved(template, steps, crosses);
 }
