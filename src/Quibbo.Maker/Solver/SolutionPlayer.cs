@@ -12,7 +12,7 @@ namespace Quibbo.Maker.Solver;
 /// canvas units.
 /// Steps:
 ///   tap: PATH                          (at: [dx, dy] offset from its centre; times: n taps)
-///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n
+///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n, hold: s (before letting go)
 ///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
 ///   hold: { at: PATH, seconds: s }
 ///   pinch: { at: PATH, from: d0, to: d1 }  two fingers around a point, apart d0 then d1
@@ -67,7 +67,13 @@ public sealed class SolutionPlayer
                 var m = Map(s.Value);
                 var from = Point(m["from"], m.GetValueOrDefault("at"));
                 var to = DragTarget(m, from);
-                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12));
+                var hold = Float(m.GetValueOrDefault("hold"), 0f);
+                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12), release: hold <= 0);
+                if (hold > 0)
+                {
+                    _host.RunFor(hold);
+                    _host.Up(to);
+                }
                 break;
             }
             case "swipe":
