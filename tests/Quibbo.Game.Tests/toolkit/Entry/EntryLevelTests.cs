@@ -25,6 +25,18 @@ public class EntryLevelTests
         { "EN_UnlockThePhone", "  - tap: Phone\n  - tap: Keypad/K1\n  - tap: Keypad/K2\n  - tap: Keypad/K3\n  - tap: Keypad/K4\n  - tap: Keypad/Ok\n", 1 },
         // Counting on by three; cleared again afterwards.
         { "EN_WhatComesNext", "  - tap: K1\n  - tap: K1\n  - tap: Ok\n  - tap: Clear\n", 1 },
+        // Four legs for everyone but the snake.
+        { "EN_LegsInAll", "  - { tap: Counter/Plus, times: 10 }\n  - tap: Counter/Check\n  - tap: Counter/Clear\n", 1 },
+        // Only the eggs in sight.
+        { "EN_EggsUnderTheHen", "  - { tap: Counter/Plus, times: 2 }\n  - tap: Counter/Check\n  - tap: Counter/Clear\n", 1 },
+        // A spider taken for an insect.
+        { "EN_SpiderAndBird", "  - tap: K6\n  - tap: K2\n  - tap: Ok\n  - tap: Clear\n", 1 },
+        // A guess at the safe before looking behind the painting.
+        { "EN_CountForTheSafe", "  - tap: Safe\n  - tap: Keypad/K1\n  - tap: Keypad/K2\n  - tap: Keypad/K3\n  - tap: Keypad/Ok\n", 1 },
+        // Seventeen take away nine.
+        { "EN_AllButNine", "  - tap: K8\n  - tap: Ok\n  - tap: Clear\n", 1 },
+        // Three take away two, left on the table.
+        { "EN_TakeAwayApples", "  - tap: K1\n  - tap: Ok\n  - tap: Clear\n", 1 },
         // Halving thirty: 25. Taken back with two backspaces.
         { "EN_HalfOfThirty", "  - tap: K2\n  - tap: K5\n  - tap: Ok\n  - tap: Clear\n  - tap: Clear\n", 1 },
     };
