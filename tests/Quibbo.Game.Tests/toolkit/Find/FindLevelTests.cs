@@ -20,8 +20,18 @@ public class FindLevelTests
         StageOnScreen.WrongThenSolved("FD_MouseMaze", "  - drag: { from: Mouse, to: Cheese, steps: 30 }\n", 0, replay: true);
     }
 
+    [Fact]
+    public void Straight_up_the_fence_stops_the_chick_and_replay_puts_it_back()
+    {
+        StageOnScreen.WrongThenSolved("FD_ChickShortcut", "  - drag: { from: Chick, to: Hen, steps: 30 }\n", 0, replay: true);
+    }
+
     public static TheoryData<string, string, int> WrongMoves() => new()
     {
+        // The moon and the sparkles are not stars; three stars without the Sun are not four.
+        { "FD_FindTheStars", "  - tap: Ring0\n  - tap: Ring1\n  - tap: Ring2\n  - wait: 1\n  - tap: Moon\n  - tap: Sparkles\n", 2 },
+        // The boat is the same in both; one difference of two is not the end.
+        { "FD_TwoDifferencesAtSea", "  - tap: Top/Boat\n  - tap: Top/D0\n  - wait: 0.5\n", 0 },
         // The bee and the butterfly are not ladybugs.
         { "FD_FindTheLadybugs", "  - tap: Bee\n  - tap: Butterfly\n", 2 },
         // Two found out of three: no win yet.

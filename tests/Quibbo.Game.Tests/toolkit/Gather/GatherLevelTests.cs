@@ -15,6 +15,8 @@ public class GatherLevelTests
 
     public static TheoryData<string, string, int> WrongMoves() => new()
     {
+        // Two puffs are not three: no popper yet.
+        { "GA_BlowTheBalloon", "  - drag: { from: Balloon, to: PuffC }\n  - drag: { from: Balloon, by: [0, 300] }\n", 0 },
         // Two fish are not three: no heart yet.
         { "GA_HungryWhale", "  - drag: { from: Whale, to: FishC }\n  - drag: { from: Whale, by: [0, 300] }\n", 0 },
         // One note onto another and let go: every note goes home.

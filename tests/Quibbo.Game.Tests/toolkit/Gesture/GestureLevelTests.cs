@@ -15,6 +15,8 @@ public class GestureLevelTests
 
     public static TheoryData<string, string, int> WrongMoves() => new()
     {
+        // Still frowning.
+        { "GS_TurnTheFrown", "  - tap: Check\n", 1 },
         // The hen is not the one to help.
         { "GS_HatchTheEgg", "  - tap: Hen\n  - { tap: Egg, times: 3 }\n", 1 },
         // One balloon and then the other, a moment apart: too late both times.

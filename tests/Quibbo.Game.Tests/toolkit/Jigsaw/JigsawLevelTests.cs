@@ -15,6 +15,8 @@ public class JigsawLevelTests
 
     public static TheoryData<string, string, int> WrongMoves() => new()
     {
+        // Yellow on top stays loose: it belongs in the middle.
+        { "JG_TrafficLight", "  - drag: { from: Stack/Yellow, to: Light/Top }\n  - wait: 0.5\n", 0 },
         // The fish let go in the sky stays loose where it was dropped.
         { "JG_AnimalHomes", "  - drag: { from: Stack/Fish, to: Scene/SkySlot }\n  - wait: 0.5\n", 0 },
     };
