@@ -16,8 +16,10 @@ public sealed class DevicePanel
     public static readonly IReadOnlyList<string> Notes = new[]
     {
         "Second finger: hold Ctrl while dragging (mirrored: pinch, spread)",
+        "Mouse wheel over a picture: pinch it",
         "Right click: pin a finger, right click again to lift it",
         "Tilt also with T + arrow keys",
+        "Answers: type digits and letters, Enter checks",
         "F3 overlay   F11 full screen   Esc back",
     };
 

@@ -38,6 +38,13 @@ public sealed class HostSession : IDisposable
         (Keys.Escape, "Escape"), (Keys.Tab, "Tab"), (Keys.Enter, "Enter"), (Keys.Space, "Space"),
         (Keys.Up, "Up"), (Keys.Down, "Down"), (Keys.Left, "Left"), (Keys.Right, "Right"),
         (Keys.LeftShift, "LeftShift"), (Keys.RightShift, "LeftShift"),
+        // Answer entry: digits from the row and the keypad, letters, and the editing keys.
+        (Keys.D0, "0"), (Keys.D1, "1"), (Keys.D2, "2"), (Keys.D3, "3"), (Keys.D4, "4"),
+        (Keys.D5, "5"), (Keys.D6, "6"), (Keys.D7, "7"), (Keys.D8, "8"), (Keys.D9, "9"),
+        (Keys.NumPad0, "0"), (Keys.NumPad1, "1"), (Keys.NumPad2, "2"), (Keys.NumPad3, "3"), (Keys.NumPad4, "4"),
+        (Keys.NumPad5, "5"), (Keys.NumPad6, "6"), (Keys.NumPad7, "7"), (Keys.NumPad8, "8"), (Keys.NumPad9, "9"),
+        (Keys.Back, "Backspace"), (Keys.OemPlus, "Plus"), (Keys.Add, "Plus"), (Keys.OemMinus, "Minus"), (Keys.Subtract, "Minus"),
+        .. Enumerable.Range(0, 26).Select(i => ((Keys)((int)Keys.A + i), ((char)('A' + i)).ToString())),
     ];
 
     public HostSession(GraphicsDevice device, HostSetup setup, string? scene = null, string? language = null)
@@ -76,7 +83,8 @@ public sealed class HostSession : IDisposable
 
         var keys = input.Keys;
         KeyboardShortcuts.Pressed(input.KeyPresses, _keysWas, keys, _pressed);
-        KeyboardShortcuts.Actions(_pressed, keys, _actions);
+        // While an answer entry takes letters, the letter keys type instead of moving the phone.
+        KeyboardShortcuts.Actions(_pressed, keys, _actions, lettersTaken: World.Input.textEntryWantsLetters);
         if (_pressed.Contains(Keys.F3)) Overlay.Visible = !Overlay.Visible;
         if (input.MouseChanges is { } changes)
             foreach (var c in changes) _actions.AddRange(_panel.Click(c.Position, c.Left));
@@ -90,7 +98,7 @@ public sealed class HostSession : IDisposable
         World.Input.Pose = pose;
         // Keys the game reads itself: back, and moving the keyboard focus through buttons.
         // While T is held the arrows tilt the phone instead.
-        var tilting = keys.IsKeyDown(Keys.T);
+        var tilting = keys.IsKeyDown(Keys.T) && !World.Input.textEntryWantsLetters;
         foreach (var (key, name) in GameKeys)
         {
             if (tilting && key is Keys.Up or Keys.Down or Keys.Left or Keys.Right) continue;

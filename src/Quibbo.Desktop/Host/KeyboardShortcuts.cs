@@ -27,9 +27,12 @@ public static class KeyboardShortcuts
     };
 
     /// <summary>Device actions for the keys pressed since the previous frame.</summary>
-    public static void Actions(IReadOnlyCollection<Keys> pressed, KeyboardState current, List<DeviceAction> into)
+    /// <remarks>With <paramref name="lettersTaken"/> (an answer entry on screen types letters) the
+    /// letter shortcuts and the T tilt give way.</remarks>
+    public static void Actions(IReadOnlyCollection<Keys> pressed, KeyboardState current, List<DeviceAction> into, bool lettersTaken = false)
     {
         into.Clear();
+        if (lettersTaken) return;
         foreach (var (k, a) in Device)
             if (pressed.Contains(k)) into.Add(a);
         if (current.IsKeyDown(Keys.T))

@@ -76,6 +76,10 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => button == 0 && _fingers.TryGetValue(0, out var f) && f.Began;
     public bool GetMouseButtonUp(int button) => button == 0 && _fingers.TryGetValue(0, out var f) && f.Ended;
 
+    /// <summary>Set while the game has an answer entry that takes letters: the host then gives letter
+    /// keys to the game only, not to its own shortcuts.</summary>
+    public bool textEntryWantsLetters { get; set; }
+
     public bool GetKey(string key) => _keysDown.Contains(key);
     public bool GetKeyDown(string key) => _keysPressed.Contains(key);
     public bool GetKeyUp(string key) => _keysReleased.Contains(key);

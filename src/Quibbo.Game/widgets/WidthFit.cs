@@ -39,6 +39,8 @@ public sealed class WidthFit : Component
         if (size.X <= 0 || size.Y <= 0) return;
         var s = MathF.Min(1f, size.X / MadeWidth);
         if (FillHeight && MadeHeight > 0) s = MathF.Min(s, size.Y / MadeHeight);
+        // A phone within a hair of the made one (720 x 1280 is 1278 units wide) lays out as made.
+        if (s > 0.99f) s = 1f;
         Scale = s;
         t.anchorMin = t.anchorMax = t.pivot = new Vector2(0.5f, PinY);
         t.anchoredPosition = Vector2.Zero;

@@ -41,12 +41,16 @@ public static class LevelSolver
         return new SolveResult(template, false, clear ? "answered right but the win panel did not open" : "not solved after the last step");
     }
 
-    /// <summary>A headless gameplay screen showing the level the source serves first.</summary>
-    public static HeadlessHost StartLevel(ILevelSource source, int width = ScreenWidth, int height = ScreenHeight)
+    /// <summary>A headless gameplay screen showing the level the source serves first, one frame every
+    /// <paramref name="frameSeconds"/> of game time.</summary>
+    public static HeadlessHost StartLevel(ILevelSource source, int width = ScreenWidth, int height = ScreenHeight, double frameSeconds = 1.0 / 60.0)
     {
         GameStatics.ResetForNewRun();
-        var host = new HeadlessHost(width, height);
+        var host = new HeadlessHost(width, height, frameSeconds: frameSeconds);
         host.World.Services.Set(source);
+        // Solutions are played on the level as made: no banner over it, no room kept for one.
+        host.World.Services.Set(new BannerRoom.Setting(false));
+        Prefs.SetInt(Quibbo.Game.Services.Ads.AdConstants.AdsKey, 0);
         GameScenes.Register(host.World);
         host.World.Scenes.LoadSceneNow("GamePlay");
         host.Step(3);

@@ -63,6 +63,7 @@ public static class SolutionCheck
                 break;
             case "drag":
             case "swipe":
+            case "ctrlDrag":
                 if (m is null || m.GetValueOrDefault("from") is not string from) { yield return (null, $"a {s.Kind} needs \"from\""); break; }
                 yield return (from, null);
                 if (m.GetValueOrDefault("to") is string to) yield return (to, null);
@@ -78,6 +79,12 @@ public static class SolutionCheck
                 break;
             case "pinch":
                 if (m?.GetValueOrDefault("at") is string pinchAt) yield return (pinchAt, null);
+                break;
+            case "wheel":
+                yield return m?.GetValueOrDefault("at") is string wheelAt ? (wheelAt, null) : (null, "a wheel names where the mouse is: \"at\"");
+                break;
+            case "pin":
+                yield return s.Value is string pinAt ? (pinAt, null) : (null, "a pin names the object the finger rests on");
                 break;
         }
     }

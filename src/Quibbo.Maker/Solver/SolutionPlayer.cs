@@ -12,12 +12,15 @@ namespace Quibbo.Maker.Solver;
 /// input the window feeds. Paths are relative to the level's root object; points and offsets are
 /// canvas units.
 /// Steps:
-///   tap: PATH                          (at: [dx, dy] offset from its centre)
-///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n
+///   tap: PATH                          (at: [dx, dy] offset from its centre; times: n taps)
+///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n, hold: s (before letting go)
 ///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
 ///   hold: { at: PATH, seconds: s }
 ///   pinch: { at: PATH, from: d0, to: d1 }  two fingers around a point, apart d0 then d1
 ///   twoFingerTap: [PATH, PATH]  /  twoFingerHold: { at: [PATH, PATH], seconds: s }
+///   ctrlDrag: { from: PATH, by: [dx, dy] }  a drag with Ctrl held: a second finger mirrored about the screen's centre
+///   wheel: { at: PATH, notches: n }        the mouse wheel over a point, one notch a frame (negative: towards the player)
+///   pin: PATH  /  unpin                    right click: a second finger put down and held there / lifted
 ///   shake | shake: seconds
 ///   turn: Portrait | LandscapeLeft | LandscapeRight | UpsideDown
 ///   flip: down | up      tilt: [x, y] (degrees)     wait: seconds     key: NAME
@@ -38,12 +41,14 @@ public sealed class SolutionPlayer
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>
     {
         "tap", "drag", "swipe", "hold", "pinch", "twoFingerTap", "twoFingerHold",
-        "shake", "turn", "flip", "tilt", "wait", "key", "hint",
+        "shake", "turn", "flip", "tilt", "wait", "key", "hint", "ctrlDrag", "wheel", "pin", "unpin",
     };
 
     /// <summary>Where the hint step taps: the header's hint button, a tip's unlock face, the panel's close button.</summary>
     public const string HintButton = "Canvas/HeaderPanel/Bar/HintBtn";
     public const string HintPanelCard = "Canvas/HintPanel/Card/";
+
+    private Vector2? _pinned;
 
     /// <summary>Plays every step. Throws <see cref="SolutionStepException"/> naming the step that could not be played.</summary>
     public void Play(IReadOnlyList<SolutionStep> steps)
@@ -62,14 +67,20 @@ public sealed class SolutionPlayer
         switch (s.Kind)
         {
             case "tap":
-                _host.Tap(Point(s.Value, Opt(s, "at")));
+                for (var n = Int(Opt(s, "times"), 1); n > 0; n--) _host.Tap(Point(s.Value, Opt(s, "at")));
                 break;
             case "drag":
             {
                 var m = Map(s.Value);
                 var from = Point(m["from"], m.GetValueOrDefault("at"));
                 var to = DragTarget(m, from);
-                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12));
+                var hold = Float(m.GetValueOrDefault("hold"), 0f);
+                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12), release: hold <= 0);
+                if (hold > 0)
+                {
+                    _host.RunFor(hold);
+                    _host.Up(to);
+                }
                 break;
             }
             case "swipe":
@@ -142,6 +153,39 @@ public sealed class SolutionPlayer
             case "hint":
                 Hint(Int(s.Value, 1));
                 break;
+            case "ctrlDrag":
+            {
+                var m = Map(s.Value);
+                var from = Point(m["from"], m.GetValueOrDefault("at"));
+                MirroredDrag(from, DragTarget(m, from), Int(m.GetValueOrDefault("steps"), 12));
+                break;
+            }
+            case "wheel":
+            {
+                var m = Map(s.Value);
+                var at = Point(m["at"], null);
+                var notches = Int(m.GetValueOrDefault("notches"), 1);
+                input.SetFinger(0, at, false); // the mouse hovers there
+                _host.Step();
+                for (var i = 0; i < Math.Abs(notches); i++)
+                {
+                    input.AddScroll(new Vector2(0, Math.Sign(notches)));
+                    _host.Step();
+                }
+                break;
+            }
+            case "pin":
+                if (_pinned is not null) throw new InvalidOperationException("a finger is already pinned");
+                _pinned = Point(s.Value, Opt(s, "at"));
+                input.SetFinger(1, _pinned.Value, true);
+                _host.Step();
+                break;
+            case "unpin":
+                if (_pinned is not { } pin) throw new InvalidOperationException("no finger is pinned");
+                input.SetFinger(1, pin, false);
+                _pinned = null;
+                _host.Step();
+                break;
             default:
                 throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
         }
@@ -177,6 +221,23 @@ public sealed class SolutionPlayer
         _host.Tap(_host.ScreenPointOf(video.gameObject.FindChild("CloseBtn") ?? video.gameObject));
         _host.RunUntil(() => network.ShowingAd is null, 2);
         _host.RunFor(0.2);
+    }
+
+    /// <summary>The window's Ctrl-drag: finger 1 mirrors finger 0 about the screen's centre, down and up with it.</summary>
+    private void MirroredDrag(Vector2 from, Vector2 to, int steps)
+    {
+        var input = _host.Input;
+        var size = new Vector2(_host.World.Screen.width, _host.World.Screen.height);
+        for (var i = 0; i <= steps; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)steps);
+            input.SetFinger(0, p, true);
+            input.SetFinger(1, size - p, true);
+            _host.Step();
+        }
+        input.SetFinger(0, to, false);
+        input.SetFinger(1, size - to, false);
+        _host.Step();
     }
 
     private void Pinch(IReadOnlyDictionary<string, object?> m)

@@ -13,7 +13,7 @@ public class BannerRoomTests
     }
 
     [Fact]
-    public void The_play_area_and_its_level_keep_clear_of_a_bottom_banner_and_take_the_room_back_when_it_goes()
+    public void A_level_placed_while_a_banner_shows_keeps_clear_of_it_and_the_next_one_takes_the_room_back_once_it_goes()
     {
         using var g = new GameplayRun().Start();
         var network = AdNetwork.Of(g.World);
@@ -21,6 +21,10 @@ public class BannerRoomTests
         Assert.True(g.Host.RunUntil(() => ads.banner_Loaded, 5));
         ads.ShowAdaptiveBannerAd();
         Assert.True(g.Host.RunUntil(() => network.BottomBannerHeight() > 0, 2));
+        var before = BottomOf(g.Host.Require("Canvas/PlayArea"));
+        g.Host.Step();
+        Assert.Equal(before, BottomOf(g.Host.Require("Canvas/PlayArea")));   // not under the level being played
+        g.Ui.OnClick_Replay();
         g.Host.Step();
         var play = g.Host.Require("Canvas/PlayArea");
         var bannerTop = -Quibbo.Engine.Core.ScreenInfo.CanvasHeight / 2 + network.BottomBannerHeight();
@@ -30,6 +34,8 @@ public class BannerRoomTests
         Constant_s.IsRemovedADS = true;
         ads.HideAdaptiveBannerAd();
         g.Host.Step(2);
+        g.Ui.OnClick_Replay();
+        g.Host.Step();
         Assert.Equal(0, network.BottomBannerHeight());
         Assert.Equal(-Quibbo.Engine.Core.ScreenInfo.CanvasHeight / 2 + 40, BottomOf(play), 1);
     }

@@ -35,6 +35,8 @@ internal sealed class GameplayRun : IDisposable
         // Ads that fill at once and a player who watches every video to its end and closes it:
         // a rewarded video pays a few frames after it is asked for.
         World.Services.Set(QuickAds());
+        // Levels laid out as made: the banner's room is left out unless a test asks for it.
+        World.Services.Set(new BannerRoom.Setting(false));
         World.FrameEnded += () =>
         {
             // A video once it has played, an interstitial once it may be closed.
