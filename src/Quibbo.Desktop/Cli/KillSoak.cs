@@ -20,6 +20,9 @@ public sealed class KillSoak(string gameDll, string dataFolder, int seed)
     /// <summary>Wall seconds each round plays before the kill: from the first save, a random moment up to this.</summary>
     public double MaxPlaySeconds { get; init; } = 2.0;
 
+    /// <summary>Share of rounds killed a moment after the start, likely before the first save.</summary>
+    public double EarlyKills { get; init; } = 0.1;
+
     /// <summary>Runs <paramref name="kills"/> rounds; <paramref name="report"/> hears each one.</summary>
     public List<Round> Run(int kills, Action<Round>? report = null)
     {
@@ -70,7 +73,7 @@ public sealed class KillSoak(string gameDll, string dataFolder, int seed)
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
         // Some rounds die before their first save, most while saving now and then.
-        firstSave.Wait(TimeSpan.FromSeconds(rng.NextDouble() < 0.1 ? 0.3 : 30));
+        firstSave.Wait(TimeSpan.FromSeconds(rng.NextDouble() < EarlyKills ? 0.3 : 30));
         Thread.Sleep(TimeSpan.FromSeconds(rng.NextDouble() * MaxPlaySeconds));
         try { child.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         child.WaitForExit();

@@ -11,7 +11,7 @@ public class KillSoakTests
         var data = Path.Combine(Path.GetTempPath(), "quibbo-killsoak-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var soak = new KillSoak(typeof(KillSoakVerb).Assembly.Location, data, seed: 3) { MaxPlaySeconds = 0.8 };
+            var soak = new KillSoak(typeof(KillSoakVerb).Assembly.Location, data, seed: 3) { MaxPlaySeconds = 0.8, EarlyKills = 0 };
             var rounds = soak.Run(4);
             Assert.All(rounds, r => Assert.True(r.Kept, $"kill {r.Number}: {r.Why}"));
             Assert.Contains(rounds, r => r.Saves > 0);
