@@ -58,6 +58,8 @@ public class WrongMoveTests : IDisposable
         { "DR_FindEight", "  - drag: { from: Three, to: Five }\n", 0 },
         { "TP_HowManyLegs", "  - tap: Zero\n", 1 },
         { "TP_WhichIsHotter", "  - tap: Fire\n", 1 },
+        // The thermometer only measures the heat.
+        { "TP_WhichIsHotter", "  - tap: Thermometer\n", 1 },
         { "TP_FirstToArrive", "  - tap: Rabbit\n", 1 },
         // Apples in plain sight are not the banana.
         { "DR_FeedTheMonkey", "  - tap: Apple\n", 1 },
