@@ -71,7 +71,33 @@ public class WrongMoveTests : IDisposable
         { "DR_MakeTen", "  - drag: { from: Two, to: Six }\n", 0 },
         // Beside the cat on the table is still in sight.
         { "DR_HideTheMouse", "  - drag: { from: Mouse, by: [-200, 0] }\n", 0 },
+        // Grown-up food for a baby: one cross, and everything back.
+        { "DD_HungryBaby", "  - drag: { from: Burger, to: Baby }\n", 1 },
+        { "DD_HungryBaby", "  - tap: Baby\n", 1 },
+        { "DD_WaterThePlant", "  - drag: { from: Milk, to: Plant }\n", 1 },
+        { "DD_WaterThePlant", "  - drag: { from: Soda, to: Plant }\n", 1 },
+        // A push that stops short of the flag slides the turtle home.
+        { "DD_TurtleWins", "  - drag: { from: Turtle, by: [300, 0] }\n", 1 },
+        { "DD_TurtleWins", "  - tap: Rabbit\n", 1 },
+        { "DD_WakeHimUp", "  - tap: Asleep\n", 1 },
+        // On the ground beside him the apple wakes nobody.
+        { "DD_WakeHimUp", "  - drag: { from: Apple, by: [-300, 0] }\n", 1 },
+        { "DD_ChaseTheGhost", "  - drag: { from: Hammer, to: Ghost }\n", 1 },
+        { "DD_ChaseTheGhost", "  - drag: { from: Swords, to: Ghost }\n", 1 },
+        { "DD_ChaseTheGhost", "  - tap: Ghost\n", 1 },
+        // Snow is not water yet; coffee is not for cats.
+        { "DD_ThirstyCat", "  - tap: Snowman\n", 1 },
+        { "DD_ThirstyCat", "  - tap: Cup\n", 1 },
+        // The sun let go on the ground glides home: nothing melts.
+        { "DD_ThirstyCat", "  - drag: { from: Sun, by: [500, 100] }\n", 0 },
+        { "DD_PickAFlower", "  - tap: Wilted\n", 1 },
+        { "DD_FindTheChick", "  - tap: Egg\n", 1 },
+        { "DD_FindTheChick", "  - tap: Hen\n", 1 },
     };
+
+    /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
+    /// a hung shirt): from there they are won by other moves, not by replaying it.</summary>
+    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl" };
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -82,6 +108,12 @@ public class WrongMoveTests : IDisposable
         Assert.Equal(crosses, Crosses());
         Assert.False(LevelManager._Instance!.isLevelClear);
         Assert.False(Won(host));
+
+        // No dead end: the recorded solution still wins afterwards (on the level as it stands, or restarted).
+        if (SolutionStartsUntouched.Contains(template)) return;
+        new SolutionPlayer(host, () => LevelManager._Instance?.levelObj).Play(Catalog.Value.Library.Get(template)!.Solution);
+        Assert.True(host.RunUntil(() => UIPanelManager._Insance?.winPanel is { activeInHierarchy: true }, 8),
+            "the level could not be won after the wrong move");
     }
 
     [Fact]
