@@ -93,6 +93,17 @@ public class WrongMoveTests : IDisposable
         { "DD_PickAFlower", "  - tap: Wilted\n", 1 },
         { "DD_FindTheChick", "  - tap: Egg\n", 1 },
         { "DD_FindTheChick", "  - tap: Hen\n", 1 },
+        // Every box moved, but the glass that looks tall is not the fullest.
+        { "DD_FullestGlass", "  - drag: { from: Box0, by: [0, -620] }\n  - drag: { from: Box1, by: [0, -620] }\n  - drag: { from: Box2, by: [0, -620] }\n  - tap: Glass0\n", 1 },
+        // Three taps are not enough to wake a bear, and cost nothing.
+        { "DD_WakeTheBear", "  - tap: Bear\n  - tap: Bear\n  - tap: Bear\n", 0 },
+        { "DD_WhereIsTheMouse", "  - tap: Hole\n", 1 },
+        { "DD_WhereIsTheMouse", "  - tap: Box\n", 1 },
+        { "DD_WhereIsTheMouse", "  - tap: Cat\n", 1 },
+        // Straight up through the wire: home with a cross.
+        { "DD_CookieWire", "  - drag: { from: Cookie, to: Jar }\n", 1 },
+        // The cake first goes nowhere: it waits for its plate.
+        { "DD_ServeTheCake", "  - drag: { from: Cake, to: Place }\n", 0 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
