@@ -104,6 +104,13 @@ public class WrongMoveTests : IDisposable
         { "DD_CookieWire", "  - drag: { from: Cookie, to: Jar }\n", 1 },
         // The cake first goes nowhere: it waits for its plate.
         { "DD_ServeTheCake", "  - drag: { from: Cake, to: Place }\n", 0 },
+        // By the size they are drawn: 1, 4, 7, 10 is the smallest first. The check starts over.
+        { "TP_BiggestFirst", "  - tap: N1\n  - tap: N4\n  - tap: N7\n  - tap: N10\n  - tap: Check\n", 1 },
+        { "TP_EggChickHen", "  - tap: Hen\n", 1 },
+        { "TP_EggChickHen", "  - tap: Egg\n  - tap: Chick\n", 1 },
+        { "TP_DigForTreasure", "  - tap: Palm\n", 1 },
+        { "TP_OddOneOutThrice", "  - tap: Round1/Apple\n", 1 },
+        { "TP_OddOneOutThrice", "  - tap: Round1/Car\n  - tap: Round2/Sun\n", 1 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
