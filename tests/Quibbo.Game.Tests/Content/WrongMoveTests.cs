@@ -111,6 +111,22 @@ public class WrongMoveTests : IDisposable
         { "TP_DigForTreasure", "  - tap: Palm\n", 1 },
         { "TP_OddOneOutThrice", "  - tap: Round1/Apple\n", 1 },
         { "TP_OddOneOutThrice", "  - tap: Round1/Car\n  - tap: Round2/Sun\n", 1 },
+        // Grabbing the fish by hand.
+        { "TP_CatchTheFish", "  - tap: Fish\n", 1 },
+        // Round, yellow and warm, but not the sun.
+        { "TP_FindTheSun", "  - tap: Sunflower\n", 1 },
+        { "TP_FindTheSun", "  - tap: Orange\n", 1 },
+        { "TP_ShakeTheTree", "  - tap: AppleA\n", 1 },
+        // The egg in the pan cracks on its second tap: two crosses.
+        { "TP_WhichEggHatches", "  - tap: Pan\n  - tap: Pan\n", 2 },
+        { "TP_WhichEggHatches", "  - tap: Cold\n", 1 },
+        // 3 + 9 is 12 with two numbers, not three: the check starts over.
+        { "TP_MakeTwelve", "  - tap: N3\n  - tap: N9\n  - tap: Check\n", 1 },
+        // A tap on the empty square does not put the X there.
+        { "TP_TicTacWin", "  - tap: Empty\n  - wait: 0.4\n", 1 },
+        { "TP_BeeToFlower", "  - tap: Cake\n", 1 },
+        { "TP_BeeToFlower", "  - tap: Doughnut\n", 1 },
+        { "TP_FindTheEight", "  - tap: T5\n", 1 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
