@@ -127,6 +127,20 @@ public class WrongMoveTests : IDisposable
         { "TP_BeeToFlower", "  - tap: Cake\n", 1 },
         { "TP_BeeToFlower", "  - tap: Doughnut\n", 1 },
         { "TP_FindTheEight", "  - tap: T5\n", 1 },
+        // Cows only walk along the field: a drag up moves them sideways at most.
+        { "DS_MoreCows", "  - drag: { from: CowA, by: [0, -400] }\n", 0 },
+        // Watering from the empty bucket, or more sun: back home with a cross.
+        { "DS_MakeItRain", "  - drag: { from: Bucket, to: Wilted }\n", 1 },
+        { "DS_MakeItRain", "  - drag: { from: Sun, to: Wilted }\n", 1 },
+        { "DS_CatAndPot", "  - tap: Pot\n", 1 },
+        { "DS_CatAndPot", "  - tap: Cat\n", 1 },
+        // The stove stays cold until the pot is on it.
+        { "DS_CatAndPot", "  - tap: KnobOff\n", 0 },
+        // The eater carried to its food: nothing is eaten, everything goes home.
+        { "DS_FoodChain", "  - drag: { from: Cricket, to: Leaf }\n", 0 },
+        { "DS_FoodChain", "  - drag: { from: Cat, to: Mouse }\n", 0 },
+        // Chocolate is kind but not a proposal: it goes back without a cross.
+        { "DS_MarryMe", "  - drag: { from: Chocolate, to: Hand }\n", 0 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
