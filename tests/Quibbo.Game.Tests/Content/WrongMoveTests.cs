@@ -141,6 +141,14 @@ public class WrongMoveTests : IDisposable
         { "DS_FoodChain", "  - drag: { from: Cat, to: Mouse }\n", 0 },
         // Chocolate is kind but not a proposal: it goes back without a cross.
         { "DS_MarryMe", "  - drag: { from: Chocolate, to: Hand }\n", 0 },
+        // The 5 only counts in the right box: in the left one it just lies there.
+        { "DS_BiggestNumber", "  - drag: { from: Five, to: SlotL }\n", 0 },
+        // A toy instead of the bone: back with a cross.
+        { "DS_HappyDog", "  - drag: { from: Ball, to: DogMouth }\n", 1 },
+        { "DS_HappyDog", "  - drag: { from: Teddy, to: DogMouth }\n", 1 },
+        // Standing still while holding the man: the zombies get him and the level starts over.
+        { "DS_ZombieRun", "  - hold: { at: Man, seconds: 1.5 }\n", 1 },
+        { "DS_FlowerInTheSun", "  - tap: Closed\n", 1 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,

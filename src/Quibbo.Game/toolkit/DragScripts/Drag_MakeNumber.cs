@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quibbo.Engine.Animation;
 using Quibbo.Engine.Input;
+using Quibbo.Engine.UI;
 using Quibbo.Game.Toolkit.Drag;
 using Quibbo.Game.Toolkit.Shared;
 
@@ -30,6 +31,8 @@ public sealed class Drag_MakeNumber : BaseStage
         DragRule.FreeMove(piece, e);
         if (DragRule.Distance2D(piece.localPosition, slot.localPosition) > offset) return;
         placed = true;
+        // A placed piece no longer moves; it must not hide a piece dropped in its slot either.
+        if (piece.gameObject.GetComponent<Graphic>() is { } g) g.raycastTarget = false;
         Animate.AnchorPos(piece, slot.anchoredPosition, 0.3f);
     }
 
