@@ -149,11 +149,18 @@ public class WrongMoveTests : IDisposable
         // Standing still while holding the man: the zombies get him and the level starts over.
         { "DS_ZombieRun", "  - hold: { at: Man, seconds: 1.5 }\n", 1 },
         { "DS_FlowerInTheSun", "  - tap: Closed\n", 1 },
+        // Next to the boy she only weighs his end down more.
+        { "DS_SeeSaw", "  - drag: { from: Girl, to: Down/Boy }\n", 0 },
+        // Five toys in the box are not everything.
+        { "DS_EverythingInTheBox", "  - drag: { from: Ball, to: Box }\n  - drag: { from: Teddy, to: Box }\n  - drag: { from: YoYo, to: Box }\n  - drag: { from: Kite, to: Box }\n  - drag: { from: Dice, to: Box }\n  - wait: 0.6\n", 0 },
+        // The lemon kept instead of the apple: the knife's cut starts the level over.
+        { "DS_CutTheApple", "  - tap: Apple\n  - tap: Orange\n  - wait: 1.7\n  - drag: { from: Knife, to: Middle }\n  - wait: 0.6\n", 1 },
+        { "DS_CutTheApple", "  - tap: Apple\n  - tap: Orange\n  - tap: Lemon\n  - wait: 1.6\n", 1 },
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
-    /// a hung shirt): from there they are won by other moves, not by replaying it.</summary>
-    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl" };
+    /// a hung shirt, toys already in the box): from there they are won by other moves, not by replaying it.</summary>
+    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl", "DS_EverythingInTheBox" };
 
     [Theory]
     [MemberData(nameof(Moves))]
