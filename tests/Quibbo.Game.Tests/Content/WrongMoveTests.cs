@@ -104,6 +104,8 @@ public class WrongMoveTests : IDisposable
         { "DD_CookieWire", "  - drag: { from: Cookie, to: Jar }\n", 1 },
         // The cake first goes nowhere: it waits for its plate.
         { "DD_ServeTheCake", "  - drag: { from: Cake, to: Place }\n", 0 },
+        // A plain jump falls into the gap: a cross, and the cat is back to try again.
+        { "DD_CatOnTheHill", "  - tap: Jump\n  - wait: 2\n", 1 },
         // By the size they are drawn: 1, 4, 7, 10 is the smallest first. The check starts over.
         { "TP_BiggestFirst", "  - tap: N1\n  - tap: N4\n  - tap: N7\n  - tap: N10\n  - tap: Check\n", 1 },
         { "TP_EggChickHen", "  - tap: Hen\n", 1 },
