@@ -129,6 +129,11 @@ public class WrongMoveTests : IDisposable
         { "TP_BeeToFlower", "  - tap: Cake\n", 1 },
         { "TP_BeeToFlower", "  - tap: Doughnut\n", 1 },
         { "TP_FindTheEight", "  - tap: T5\n", 1 },
+        // Cows and cats do not lay eggs; after the hen, the kitten is not hers.
+        { "TP_EggMother", "  - tap: Cow\n", 1 },
+        { "TP_EggMother", "  - tap: Hen\n  - tap: Kitten\n", 1 },
+        // The proof is free.
+        { "TP_EggMother", "  - tap: Ask\n", 0 },
         // A rising apple counts the other way: one more to catch, and no cross.
         { "TP_CatchFallingApples", "  - wait: 2\n  - tap: ../A0\n", 0 },
         // Cows only walk along the field: a drag up moves them sideways at most.
@@ -163,8 +168,8 @@ public class WrongMoveTests : IDisposable
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
-    /// a hung shirt, toys already in the box, apples on their random flight): from there they are won by other moves, not by replaying it.</summary>
-    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl", "DS_EverythingInTheBox", "TP_CatchFallingApples" };
+    /// a hung shirt, toys already in the box, apples on their random flight, the mother already chosen): from there they are won by other moves, not by replaying it.</summary>
+    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl", "DS_EverythingInTheBox", "TP_CatchFallingApples", "TP_EggMother" };
 
     [Theory]
     [MemberData(nameof(Moves))]
