@@ -129,6 +129,21 @@ public class WrongMoveTests : IDisposable
         { "TP_BeeToFlower", "  - tap: Cake\n", 1 },
         { "TP_BeeToFlower", "  - tap: Doughnut\n", 1 },
         { "TP_FindTheEight", "  - tap: T5\n", 1 },
+        { "TP_BirdsHome", "  - tap: House\n", 1 },
+        { "TP_BirdsHome", "  - tap: Tent\n", 1 },
+        // Fingers do not fit in the jar.
+        { "TP_CoinInTheJar", "  - tap: Inside\n", 1 },
+        { "TP_SecretLetter", "  - tap: Gift\n", 1 },
+        { "TP_SecretLetter", "  - tap: Mailbox\n", 1 },
+        { "TP_FindTheFive", "  - tap: T4\n", 1 },
+        // Counting up is not a countdown: the check starts over.
+        { "TP_Countdown", "  - tap: N1\n  - tap: N2\n  - tap: N3\n  - tap: Check\n", 1 },
+        // Two puffs: still not popped.
+        { "TP_PopTheBalloon", "  - tap: Small\n  - tap: Medium\n", 0 },
+        { "TP_PuppysBall", "  - tap: Kennel\n", 1 },
+        { "TP_PuppysBall", "  - tap: Teddy\n", 1 },
+        // Nudged, but let go where it stood: the ball stays hidden.
+        { "TP_PuppysBall", "  - drag: { from: Bucket, by: [60, 0] }\n", 0 },
         // Cows and cats do not lay eggs; after the hen, the kitten is not hers.
         { "TP_EggMother", "  - tap: Cow\n", 1 },
         { "TP_EggMother", "  - tap: Hen\n  - tap: Kitten\n", 1 },
@@ -168,8 +183,8 @@ public class WrongMoveTests : IDisposable
     };
 
     /// <summary>Levels whose recorded solution needs the scene as it was (a merged piece, a moved owl,
-    /// a hung shirt, toys already in the box, apples on their random flight, the mother already chosen): from there they are won by other moves, not by replaying it.</summary>
-    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl", "DS_EverythingInTheBox", "TP_CatchFallingApples", "TP_EggMother" };
+    /// a hung shirt, toys already in the box, apples on their random flight, the mother already chosen, the balloon half blown): from there they are won by other moves, not by replaying it.</summary>
+    private static readonly HashSet<string> SolutionStartsUntouched = new() { "DR_FindEight", "DR_DryTheShirt", "DR_WakeTheOwl", "DS_EverythingInTheBox", "TP_CatchFallingApples", "TP_EggMother", "TP_PopTheBalloon" };
 
     [Theory]
     [MemberData(nameof(Moves))]
