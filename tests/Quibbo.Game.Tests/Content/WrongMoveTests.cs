@@ -173,6 +173,8 @@ public class WrongMoveTests : IDisposable
         // Standing still while holding the man: the zombies get him and the level starts over.
         { "DS_ZombieRun", "  - hold: { at: Man, seconds: 1.5 }\n", 1 },
         { "DS_FlowerInTheSun", "  - tap: Closed\n", 1 },
+        // The cup is already full of someone's coffee.
+        { "DS_BoilTheWater", "  - tap: Cup\n", 1 },
         // Next to the boy she only weighs his end down more.
         { "DS_SeeSaw", "  - drag: { from: Girl, to: Down/Boy }\n", 0 },
         // Five toys in the box are not everything.
