@@ -129,6 +129,8 @@ public class WrongMoveTests : IDisposable
         { "TP_BeeToFlower", "  - tap: Cake\n", 1 },
         { "TP_BeeToFlower", "  - tap: Doughnut\n", 1 },
         { "TP_FindTheEight", "  - tap: T5\n", 1 },
+        // Shoes before socks: the cross, and dressing starts over.
+        { "TP_GetDressed", "  - tap: Shoe\n", 1 },
         { "TP_BirdsHome", "  - tap: House\n", 1 },
         { "TP_BirdsHome", "  - tap: Tent\n", 1 },
         // Fingers do not fit in the jar.
