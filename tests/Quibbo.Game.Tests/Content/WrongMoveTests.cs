@@ -104,6 +104,9 @@ public class WrongMoveTests : IDisposable
         { "DD_CookieWire", "  - drag: { from: Cookie, to: Jar }\n", 1 },
         // The cake first goes nowhere: it waits for its plate.
         { "DD_ServeTheCake", "  - drag: { from: Cake, to: Place }\n", 0 },
+        // Half open is not open: the curtain slides back with a cross.
+        { "DD_OpenTheCurtain", "  - drag: { from: Curtain, by: [200, 0] }\n", 1 },
+        { "DD_OpenTheCurtain", "  - tap: Lamp\n", 1 },
         // A plain jump falls into the gap: a cross, and the cat is back to try again.
         { "DD_CatOnTheHill", "  - tap: Jump\n  - wait: 2\n", 1 },
         // By the size they are drawn: 1, 4, 7, 10 is the smallest first. The check starts over.
