@@ -40,6 +40,8 @@ public static class SolutionCheck
             {
                 if (problem is not null) { Fault(problem); continue; }
                 if (path is null or "" or ".") continue;
+                // Above the level's root are objects the level makes while it runs (apples it throws): not in the file.
+                if (path.StartsWith("..", StringComparison.Ordinal)) continue;
                 switch (Resolve(root, path))
                 {
                     case 0: Fault($"no object \"{path}\" in the template"); break;

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Input;
+using Quibbo.Game.Toolkit.Shared;
 
 namespace Quibbo.Game.Toolkit.Drag;
 
@@ -17,8 +18,6 @@ public sealed class Drag_EnabledSelect : BaseStage
 
     public void OnEndDragResult(PointerEventData e)
     {
-        if (resultObj1 is null || RightAnwser_Btn is null) return;
-        if (!DragRule.ContainsScreenPoint(resultObj1, e.position) && !RightAnwser_Btn.activeSelf)
-            RightAnwser_Btn.SetActive(true);
+        CoverReveal.RevealIfLetGoOutside(resultObj1, RightAnwser_Btn, e.position);
     }
 }

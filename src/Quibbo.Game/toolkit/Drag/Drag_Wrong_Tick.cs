@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.Routines;
+using Quibbo.Game.Toolkit.Shared;
 
 namespace Quibbo.Game.Toolkit.Drag;
 
@@ -42,8 +43,7 @@ public sealed class Drag_Wrong_Tick : BaseStage
     {
         if (wireCut is not null && wireCut.activeSelf) wireCut.SetActive(false);
         // The cross belongs where the wire is: its world position, seen in the panel's space.
-        var at = wireCut is null ? Vector2.Zero : GameHelper.ToCanvasPoint(GameHelper.CanvasToScreenPoint(wireCut.transform));
-        AnswerWrong(at);
+        AnswerWrong(StagePoints.Panel(wireCut?.transform));
         yield return new WaitForSeconds(0.5f);
         if (resultObj1 is not null) resultObj1.position = pos;
         if (wireCut is not null && !wireCut.activeSelf) wireCut.SetActive(true);

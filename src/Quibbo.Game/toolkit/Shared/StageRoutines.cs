@@ -18,4 +18,18 @@ public static class StageRoutines
     /// <summary>Starts <see cref="DeclareRightAfter"/> on the stage: "declare right after 0.5 s".</summary>
     public static void DeclareRightSoon(this BaseStage stage, float seconds = 0.5f) =>
         stage.StartCoroutine(DeclareRightAfter(stage, seconds));
+
+    /// <summary>Waits, then does <paramref name="then"/>.</summary>
+    public static IEnumerator After(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+
+    /// <summary>"Wrong, then the level starts over": a cross now, the replay of the gameplay screen next.</summary>
+    public static void WrongAndReplay(this BaseStage stage, Vector2 at)
+    {
+        stage.AnswerWrong(at);
+        UIPanelManager._Insance?.OnClick_Replay();
+    }
 }
