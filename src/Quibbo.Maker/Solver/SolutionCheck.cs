@@ -76,6 +76,9 @@ public static class SolutionCheck
             case "twoFingerTap":
                 foreach (var p in PathsIn(s.Value)) yield return (p, null);
                 break;
+            case "pin":
+                yield return s.Value is string pin ? (pin, null) : (null, "a pin names an object: \"- pin: Bubble\"");
+                break;
             case "pinch":
                 if (m?.GetValueOrDefault("at") is string pinchAt) yield return (pinchAt, null);
                 break;

@@ -12,11 +12,16 @@ namespace Quibbo.Maker.Solver;
 /// canvas units.
 /// Steps:
 ///   tap: PATH                          (at: [dx, dy] offset from its centre)
-///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n
+///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n;
+///                                      then: [dx, dy] goes on by that much before letting go;
+///                                      mirror: true adds the second finger mirrored about the
+///                                      screen's centre, as the window's Ctrl key does
 ///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
 ///   hold: { at: PATH, seconds: s }
 ///   pinch: { at: PATH, from: d0, to: d1 }  two fingers around a point, apart d0 then d1
 ///   twoFingerTap: [PATH, PATH]  /  twoFingerHold: { at: [PATH, PATH], seconds: s }
+///   pin: PATH  /  unpin                the second finger pressed there and kept down (the
+///                                      window's right click) while the next steps play
 ///   shake | shake: seconds
 ///   turn: Portrait | LandscapeLeft | LandscapeRight | UpsideDown
 ///   flip: down | up      tilt: [x, y] (degrees)     wait: seconds     key: NAME
@@ -37,8 +42,11 @@ public sealed class SolutionPlayer
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>
     {
         "tap", "drag", "swipe", "hold", "pinch", "twoFingerTap", "twoFingerHold",
-        "shake", "turn", "flip", "tilt", "wait", "key", "hint",
+        "shake", "turn", "flip", "tilt", "wait", "key", "hint", "pin", "unpin",
     };
+
+    /// <summary>Where the pinned second finger is down, if it is.</summary>
+    private Vector2? _pinned;
 
     /// <summary>Where the hint step taps: the header's hint button, a tip's unlock face, the panel's close button.</summary>
     public const string HintButton = "Canvas/HeaderPanel/Bar/HintBtn";
@@ -68,7 +76,18 @@ public sealed class SolutionPlayer
                 var m = Map(s.Value);
                 var from = Point(m["from"], m.GetValueOrDefault("at"));
                 var to = DragTarget(m, from);
-                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12));
+                var steps = Int(m.GetValueOrDefault("steps"), 12);
+                Vector2? then = m.GetValueOrDefault("then") is { } t ? to + LevelDelta(Vec(t)) : null;
+                if (Bool(m.GetValueOrDefault("mirror"))) MirroredDrag(from, to, then, steps);
+                else
+                {
+                    _host.Drag(from, to, steps, release: then is null);
+                    if (then is { } end)
+                    {
+                        for (var i = 1; i <= steps; i++) _host.Move(Vector2.Lerp(to, end, i / (float)steps));
+                        _host.Up(end);
+                    }
+                }
                 break;
             }
             case "swipe":
@@ -141,9 +160,42 @@ public sealed class SolutionPlayer
             case "hint":
                 Hint(Int(s.Value, 1));
                 break;
+            case "pin":
+            {
+                if (_pinned is not null) throw new InvalidOperationException("a finger is pinned already; \"unpin\" it first");
+                var at = Point(s.Value, Opt(s, "at"));
+                _pinned = at;
+                _host.Down(at, finger: 1);
+                break;
+            }
+            case "unpin":
+                if (_pinned is not { } pin) throw new InvalidOperationException("no finger is pinned");
+                _pinned = null;
+                _host.Up(pin, finger: 1);
+                break;
             default:
                 throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
         }
+    }
+
+    /// <summary>Finger 0 from <paramref name="from"/> to <paramref name="to"/> (and on to <paramref name="then"/>),
+    /// finger 1 at the mirror image of each point about the screen's centre.</summary>
+    private void MirroredDrag(Vector2 from, Vector2 to, Vector2? then, int steps)
+    {
+        if (_pinned is not null) throw new InvalidOperationException("a mirrored drag needs the second finger free; \"unpin\" it first");
+        var input = _host.Input;
+        var size = new Vector2(_host.World.Screen.width, _host.World.Screen.height);
+        void Both(Vector2 p, bool down)
+        {
+            input.SetFinger(0, p, down);
+            input.SetFinger(1, size - p, down);
+            _host.Step();
+        }
+        Both(from, true);
+        var legs = then is { } end ? new[] { (from, to), (to, end) } : new[] { (from, to) };
+        foreach (var (a, b) in legs)
+            for (var i = 1; i <= steps; i++) Both(Vector2.Lerp(a, b, i / (float)steps), true);
+        Both(then ?? to, false);
     }
 
     private void Hint(int tip)
@@ -229,6 +281,8 @@ public sealed class SolutionPlayer
 
     private static float Float(object? v, float fallback) =>
         v is string s ? float.Parse(s, CultureInfo.InvariantCulture) : fallback;
+
+    private static bool Bool(object? v) => v is string s && bool.Parse(s);
 
     private static int Int(object? v, int fallback) =>
         v is string s ? int.Parse(s, CultureInfo.InvariantCulture) : fallback;
