@@ -82,6 +82,10 @@ public class CrazyLevelTests : IDisposable
     [InlineData("CrazyModeChicken", "  - drag: { from: Head, by: [-60, 330] }\n  - wait: 1\n  - tap: Body\n", "Frame/BackYellow")]
     [InlineData("CrazyModeCupTween", "  - wait: 2.8\n  - drag: { from: Cup1, by: [0, 450] }\n  - wait: 0.6\n  - drag: { from: Cup2, by: [0, 450] }\n  - wait: 0.6\n", "Lemon")]
     [InlineData("CrazyModeDoll", "  - swipe: { from: Grip, by: [0, -300] }\n  - tap: Grip\n  - tap: Box\n", "Diamond")]
+    [InlineData("CrazyModeTween", "  - tap: Handle\n  - wait: 1.1\n  - drag: { from: Loose, to: Nozzle, toAt: [0, 140] }\n  - tap: Handle\n  - wait: 1.1\n  - tap: Handle\n  - wait: 1.1\n  - tap: Handle\n  - wait: 1.1\n", "Candy")]
+    [InlineData("CrazyModeFire", "  - tap: MatchClosed\n  - drag: { from: Pepper, to: Wood }\n  - tap: MatchOpen\n", "Fire")]
+    [InlineData("CrazyModePlant", "  - drag: { from: Teapot, to: PotTilt }\n  - wait: 1.8\n  - drag: { from: Teapot, to: PotTilt }\n  - wait: 1.8\n  - drag: { from: Cloud, by: [560, -60] }\n  - drag: { from: Cloud, by: [-560, 60] }\n  - drag: { from: Cloud, by: [560, -60] }\n", "Flower")]
+    [InlineData("CrazyModeHandSlide", "  - drag: { from: Phone/Hand, by: [-400, 0] }\n  - drag: { from: Phone/Hand, by: [0, 300] }\n  - tap: Phone\n", "Unlocked")]
     public void Half_a_chain_shows_nothing(string template, string steps, string hidden)
     {
         var (host, player, level) = Start(template);
@@ -130,6 +134,36 @@ public class CrazyLevelTests : IDisposable
             most = Math.Max(most, Marks().Except(before).Count());
         }
         Assert.Equal(1, most);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_hand_only_slides_forwards_and_stays_on_its_track()
+    {
+        var (host, player, level) = Start("CrazyModeHandSlide");
+        var hand = level.FindChild("Phone/Hand")!.transform;
+        var start = hand.anchoredPosition;
+        player.Play(Steps("  - drag: { from: Phone/Hand, by: [-300, 0] }\n  - drag: { from: Phone/Hand, by: [-200, -200] }\n"));
+        Assert.Equal(start, hand.anchoredPosition);
+        player.Play(Steps("  - drag: { from: Phone/Hand, by: [150, 400] }\n"));
+        Assert.True(hand.anchoredPosition.X > start.X);
+        Assert.Equal(start.Y, hand.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void Guessing_the_code_types_every_dot_then_crosses_and_starts_over()
+    {
+        var (host, player, level) = Start("CrazyModeHandSlide");
+        var stage = level.GetComponent<CrazyModeHandSlide>()!;
+        player.Play(Steps("  - tap: Phone\n  - tap: Phone\n  - tap: Phone\n  - tap: Phone\n"));
+        Assert.Equal(4, stage.starcount);
+        Assert.All(stage.stars, d => Assert.True(d!.activeSelf));
+        Assert.Equal(0, Crosses());
+        player.Play(Steps("  - tap: Phone\n"));
+        Assert.Equal(1, Crosses());
+        Assert.True(host.RunUntil(() => LevelManager._Instance!.levelObj is { } l && l != level, 3));
+        // The new copy starts locked, with no dots, and can be won.
+        player.Play(Solution("CrazyModeHandSlide"));
         Assert.True(Won(host));
     }
 }
