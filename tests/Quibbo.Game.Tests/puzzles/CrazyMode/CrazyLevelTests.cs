@@ -86,6 +86,8 @@ public class CrazyLevelTests : IDisposable
     [InlineData("CrazyModeFire", "  - tap: MatchClosed\n  - drag: { from: Pepper, to: Wood }\n  - tap: MatchOpen\n", "Fire")]
     [InlineData("CrazyModePlant", "  - drag: { from: Teapot, to: PotTilt }\n  - wait: 1.8\n  - drag: { from: Teapot, to: PotTilt }\n  - wait: 1.8\n  - drag: { from: Cloud, by: [560, -60] }\n  - drag: { from: Cloud, by: [-560, 60] }\n  - drag: { from: Cloud, by: [560, -60] }\n", "Flower")]
     [InlineData("CrazyModeHandSlide", "  - drag: { from: Phone/Hand, by: [-400, 0] }\n  - drag: { from: Phone/Hand, by: [0, 300] }\n  - tap: Phone\n", "Unlocked")]
+    [InlineData("CrazyModeOmellete", "  - drag: { from: Balloon, to: Hen }\n  - wait: 1\n", "Egg")]
+    [InlineData("CrazyModeGranny", "  - tap: Clock/Hand\n  - tap: Granny\n", "Cake")]
     public void Half_a_chain_shows_nothing(string template, string steps, string hidden)
     {
         var (host, player, level) = Start(template);
@@ -165,5 +167,17 @@ public class CrazyLevelTests : IDisposable
         // The new copy starts locked, with no dots, and can be won.
         player.Play(Solution("CrazyModeHandSlide"));
         Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_clock_hand_follows_the_pointer_about_its_pivot()
+    {
+        var (host, player, level) = Start("CrazyModeGranny");
+        var hand = level.FindChild("Clock/Hand")!.transform;
+        player.Play(Steps("  - drag: { from: Clock/Hand, at: [0, 70], by: [180, -160] }\n"));
+        // From twelve o'clock towards the lower right: turned clockwise, by well over a quarter turn.
+        var z = (hand.localEulerAngles.Z % 360 + 360) % 360;
+        Assert.InRange(z, 180f, 290f);
+        Assert.True(level.FindChild("Cake")!.activeSelf);
     }
 }
