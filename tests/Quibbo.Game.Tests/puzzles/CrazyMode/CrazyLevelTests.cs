@@ -88,6 +88,7 @@ public class CrazyLevelTests : IDisposable
     [InlineData("CrazyModeHandSlide", "  - drag: { from: Phone/Hand, by: [-400, 0] }\n  - drag: { from: Phone/Hand, by: [0, 300] }\n  - tap: Phone\n", "Unlocked")]
     [InlineData("CrazyModeOmellete", "  - drag: { from: Balloon, to: Hen }\n  - wait: 1\n", "Egg")]
     [InlineData("CrazyModeGranny", "  - tap: Clock/Hand\n  - tap: Granny\n", "Cake")]
+    [InlineData("CrazyModeChest", "  - drag: { from: Key, to: ChestHole }\n  - wait: 1.2\n", "Gem")]
     public void Half_a_chain_shows_nothing(string template, string steps, string hidden)
     {
         var (host, player, level) = Start(template);
@@ -179,5 +180,23 @@ public class CrazyLevelTests : IDisposable
         var z = (hand.localEulerAngles.Z % 360 + 360) % 360;
         Assert.InRange(z, 180f, 290f);
         Assert.True(level.FindChild("Cake")!.activeSelf);
+    }
+
+    [Fact]
+    public void Only_a_still_press_copies_the_key()
+    {
+        var (host, player, level) = Start("CrazyModeChest");
+        var copy = level.FindChild("CopyBtn")!;
+        // A press that moves right during the hold makes no copy.
+        var key = level.FindChild("Key")!;
+        var at = host.ScreenPointOf(key);
+        host.Down(at);
+        host.RunFor(0.3);
+        for (var i = 1; i <= 6; i++) host.Move(at + new System.Numerics.Vector2(4 * i, 0));
+        host.RunFor(1.2);
+        host.Up(at + new System.Numerics.Vector2(24, 0));
+        Assert.False(copy.activeSelf);
+        player.Play(Steps("  - hold: { at: Key, seconds: 1.2 }\n"));
+        Assert.True(copy.activeSelf);
     }
 }
