@@ -79,14 +79,14 @@ public static class SolutionCheck
             case "twoFingerTap":
                 foreach (var p in PathsIn(s.Value)) yield return (p, null);
                 break;
+            case "pin":
+                yield return s.Value is string pin ? (pin, null) : (null, "a pin names an object: \"- pin: Bubble\"");
+                break;
             case "pinch":
                 if (m?.GetValueOrDefault("at") is string pinchAt) yield return (pinchAt, null);
                 break;
             case "wheel":
                 yield return m?.GetValueOrDefault("at") is string wheelAt ? (wheelAt, null) : (null, "a wheel names where the mouse is: \"at\"");
-                break;
-            case "pin":
-                yield return s.Value is string pinAt ? (pinAt, null) : (null, "a pin names the object the finger rests on");
                 break;
         }
     }

@@ -13,7 +13,10 @@ namespace Quibbo.Maker.Solver;
 /// canvas units.
 /// Steps:
 ///   tap: PATH                          (at: [dx, dy] offset from its centre; times: n taps)
-///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n, hold: s (before letting go)
+///   drag: { from: PATH, to: PATH }     or by: [dx, dy], or toPoint: [x, y] (canvas), steps: n, hold: s (before letting go);
+///                                      then: [dx, dy] goes on by that much before letting go;
+///                                      mirror: true adds the second finger mirrored about the
+///                                      screen's centre, as the window's Ctrl key does
 ///   swipe: { from: PATH, by: [dx, dy] } a quick drag in three moves
 ///   hold: { at: PATH, seconds: s }
 ///   pinch: { at: PATH, from: d0, to: d1 }  two fingers around a point, apart d0 then d1
@@ -44,11 +47,13 @@ public sealed class SolutionPlayer
         "shake", "turn", "flip", "tilt", "wait", "key", "hint", "ctrlDrag", "wheel", "pin", "unpin",
     };
 
+    /// <summary>Where the pinned second finger is down, if it is.</summary>
+    private Vector2? _pinned;
+
     /// <summary>Where the hint step taps: the header's hint button, a tip's unlock face, the panel's close button.</summary>
     public const string HintButton = "Canvas/HeaderPanel/Bar/HintBtn";
     public const string HintPanelCard = "Canvas/HintPanel/Card/";
 
-    private Vector2? _pinned;
 
     /// <summary>Plays every step. Throws <see cref="SolutionStepException"/> naming the step that could not be played.</summary>
     public void Play(IReadOnlyList<SolutionStep> steps)
@@ -74,12 +79,24 @@ public sealed class SolutionPlayer
                 var m = Map(s.Value);
                 var from = Point(m["from"], m.GetValueOrDefault("at"));
                 var to = DragTarget(m, from);
+                var steps = Int(m.GetValueOrDefault("steps"), 12);
                 var hold = Float(m.GetValueOrDefault("hold"), 0f);
-                _host.Drag(from, to, Int(m.GetValueOrDefault("steps"), 12), release: hold <= 0);
-                if (hold > 0)
+                Vector2? then = m.GetValueOrDefault("then") is { } t ? to + LevelDelta(Vec(t)) : null;
+                if (Bool(m.GetValueOrDefault("mirror"))) MirroredDrag(from, to, then, steps);
+                else
                 {
-                    _host.RunFor(hold);
-                    _host.Up(to);
+                    _host.Drag(from, to, steps, release: then is null && hold <= 0);
+                    var end = to;
+                    if (then is { } further)
+                    {
+                        for (var i = 1; i <= steps; i++) _host.Move(Vector2.Lerp(to, further, i / (float)steps));
+                        end = further;
+                    }
+                    if (then is not null || hold > 0)
+                    {
+                        if (hold > 0) _host.RunFor(hold);
+                        _host.Up(end);
+                    }
                 }
                 break;
             }
@@ -157,7 +174,7 @@ public sealed class SolutionPlayer
             {
                 var m = Map(s.Value);
                 var from = Point(m["from"], m.GetValueOrDefault("at"));
-                MirroredDrag(from, DragTarget(m, from), Int(m.GetValueOrDefault("steps"), 12));
+                MirroredDrag(from, DragTarget(m, from), null, Int(m.GetValueOrDefault("steps"), 12));
                 break;
             }
             case "wheel":
@@ -189,6 +206,26 @@ public sealed class SolutionPlayer
             default:
                 throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
         }
+    }
+
+    /// <summary>Finger 0 from <paramref name="from"/> to <paramref name="to"/> (and on to <paramref name="then"/>),
+    /// finger 1 at the mirror image of each point about the screen's centre.</summary>
+    private void MirroredDrag(Vector2 from, Vector2 to, Vector2? then, int steps)
+    {
+        if (_pinned is not null) throw new InvalidOperationException("a mirrored drag needs the second finger free; \"unpin\" it first");
+        var input = _host.Input;
+        var size = new Vector2(_host.World.Screen.width, _host.World.Screen.height);
+        void Both(Vector2 p, bool down)
+        {
+            input.SetFinger(0, p, down);
+            input.SetFinger(1, size - p, down);
+            _host.Step();
+        }
+        Both(from, true);
+        var legs = then is { } end ? new[] { (from, to), (to, end) } : new[] { (from, to) };
+        foreach (var (a, b) in legs)
+            for (var i = 1; i <= steps; i++) Both(Vector2.Lerp(a, b, i / (float)steps), true);
+        Both(then ?? to, false);
     }
 
     private void Hint(int tip)
@@ -223,22 +260,6 @@ public sealed class SolutionPlayer
         _host.RunFor(0.2);
     }
 
-    /// <summary>The window's Ctrl-drag: finger 1 mirrors finger 0 about the screen's centre, down and up with it.</summary>
-    private void MirroredDrag(Vector2 from, Vector2 to, int steps)
-    {
-        var input = _host.Input;
-        var size = new Vector2(_host.World.Screen.width, _host.World.Screen.height);
-        for (var i = 0; i <= steps; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / (float)steps);
-            input.SetFinger(0, p, true);
-            input.SetFinger(1, size - p, true);
-            _host.Step();
-        }
-        input.SetFinger(0, to, false);
-        input.SetFinger(1, size - to, false);
-        _host.Step();
-    }
 
     private void Pinch(IReadOnlyDictionary<string, object?> m)
     {
@@ -306,6 +327,8 @@ public sealed class SolutionPlayer
 
     private static float Float(object? v, float fallback) =>
         v is string s ? float.Parse(s, CultureInfo.InvariantCulture) : fallback;
+
+    private static bool Bool(object? v) => v is string s && bool.Parse(s);
 
     private static int Int(object? v, int fallback) =>
         v is string s ? int.Parse(s, CultureInfo.InvariantCulture) : fallback;
