@@ -116,6 +116,17 @@ public class DailyWrongMoveTests : IDisposable
         // A chick dropped short of the coop runs back; a finger on the hen's head finds nothing.
         { "DP_FiveChicks", "  - drag: { from: Chick1, by: [0, -300] }\n  - wait: 0.6\n", 0 },
         { "DP_FiveChicks", "  - drag: { from: Hen, at: [0, 190], by: [400, 0] }\n  - wait: 0.3\n", 0 },
+        // Reading the words: the three REDs score 1 - 2; the four red inks and a RED in blue score 3, not 4.
+        { "DP_RedInk", "  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell8\n", 1 },
+        { "DP_RedInk", "  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell3\n  - tap: Cell6\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell3\n  - tap: Cell6\n  - tap: Cell8\n", 1 },
+        // Every door is painted on: opening one loses and the level restarts (the first shows two crosses).
+        { "DP_MouseEscape", "  - wait: 2.5\n  - tap: Door2\n  - wait: 0.7\n", 1 },
+        { "DP_MouseEscape", "  - wait: 2.5\n  - tap: Door1\n  - wait: 0.7\n", 2 },
+        // The mouse carried to a door, still on the screen, has not got out.
+        { "DP_MouseEscape", "  - drag: { from: Mouse, by: [360, 0] }\n  - wait: 0.3\n", 0 },
+        // The stars in the box look biggest, but the tree takes neither: they go back in.
+        { "DP_BiggestStar", "  - drag: { from: BigStar, to: TreeTop }\n  - wait: 0.6\n", 0 },
+        { "DP_BiggestStar", "  - drag: { from: GlowingStar, to: TreeTop }\n  - wait: 0.6\n", 0 },
     };
 
     [Theory]
@@ -282,6 +293,8 @@ public class DailyWrongMoveTests : IDisposable
     {
         var names = Catalog.Value.Orderings["DailyPuzzleLevels"];
         Assert.Equal(Const_Var.ActualDailyPuzzles, names.Count);
+        // One puzzle a day and never the same one twice.
+        Assert.Equal(names.Count, names.Distinct().Count());
         for (var day = 0; day < names.Count; day++)
         {
             // The real catalogue: the gameplay screen picks the day's template from the daily list.
