@@ -106,6 +106,27 @@ public class DailyWrongMoveTests : IDisposable
         // Upright, the Z is only a Z; the other letters are never an N.
         { "DP_SidewaysLetter", "  - tap: TileZ\n", 1 },
         { "DP_SidewaysLetter", "  - tap: TileM\n  - tap: TileH\n", 2 },
+        // The bulb and the torch only shine: dropped by the cake they go back, and nothing burns.
+        { "DP_LightTheCandles", "  - drag: { from: Bulb, to: Perch }\n  - wait: 0.6\n", 0 },
+        { "DP_LightTheCandles", "  - drag: { from: Torch, to: Candles }\n  - wait: 0.6\n", 0 },
+        // The penguin is a bird: left alone with the duck (the parrot sent over), nothing is found; the parrot comes back.
+        { "DP_NotABird", "  - drag: { from: Lower/Parrot, by: [0, 800] }\n  - wait: 0.5\n  - drag: { from: Upper/Parrot, by: [0, -800] }\n  - wait: 0.5\n", 0 },
+        // The bat sent over alone joins two birds there.
+        { "DP_NotABird", "  - drag: { from: Upper/Bat, by: [0, -800] }\n  - wait: 0.5\n  - drag: { from: Lower/Bat, by: [0, 800] }\n  - wait: 0.5\n", 0 },
+        // A chick dropped short of the coop runs back; a finger on the hen's head finds nothing.
+        { "DP_FiveChicks", "  - drag: { from: Chick1, by: [0, -300] }\n  - wait: 0.6\n", 0 },
+        { "DP_FiveChicks", "  - drag: { from: Hen, at: [0, 190], by: [400, 0] }\n  - wait: 0.3\n", 0 },
+        // Reading the words: the three REDs score 1 - 2; the four red inks and a RED in blue score 3, not 4.
+        { "DP_RedInk", "  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell4\n  - tap: Cell8\n", 1 },
+        { "DP_RedInk", "  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell3\n  - tap: Cell6\n  - tap: Cell8\n  - tap: Submit\n  - tap: Cell0\n  - tap: Cell1\n  - tap: Cell3\n  - tap: Cell6\n  - tap: Cell8\n", 1 },
+        // Every door is painted on: opening one loses and the level restarts (the first shows two crosses).
+        { "DP_MouseEscape", "  - wait: 2.5\n  - tap: Door2\n  - wait: 0.7\n", 1 },
+        { "DP_MouseEscape", "  - wait: 2.5\n  - tap: Door1\n  - wait: 0.7\n", 2 },
+        // The mouse carried to a door, still on the screen, has not got out.
+        { "DP_MouseEscape", "  - drag: { from: Mouse, by: [360, 0] }\n  - wait: 0.3\n", 0 },
+        // The stars in the box look biggest, but the tree takes neither: they go back in.
+        { "DP_BiggestStar", "  - drag: { from: BigStar, to: TreeTop }\n  - wait: 0.6\n", 0 },
+        { "DP_BiggestStar", "  - drag: { from: GlowingStar, to: TreeTop }\n  - wait: 0.6\n", 0 },
     };
 
     [Theory]
@@ -160,6 +181,27 @@ public class DailyWrongMoveTests : IDisposable
         Assert.Equal("Lower", level.FindChild("Lower/Disguised")?.parent?.name);
         Assert.Equal(3, level.FindChild("Lower")!.transform.childCount);
         Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void Four_chicks_home_is_not_the_end_and_the_fifth_comes_out_from_under_the_hen()
+    {
+        var host = Start("DP_FiveChicks");
+        var level = LevelManager._Instance!.levelObj!;
+        var stage = level.GetComponent<Quibbo.Game.Puzzles.Daily.DPTrueLover>()!;
+        var seen = string.Concat(Enumerable.Range(1, 4).Select(i => $"  - drag: {{ from: Chick{i}, to: Door }}\n  - wait: 0.6\n"));
+        Player(host).Play(Steps(seen));
+        Assert.Equal(4, stage.itemsCount);
+        Assert.True(level.FindChild("Worry/Q5")!.activeSelf);
+        Assert.False(Won(host, 1));
+        // A finger on the hen's body takes the chick under her; dropped in the yard it runs back under her.
+        var chick = level.FindChild("Chick5")!.transform;
+        var home = chick.localPosition;
+        Player(host).Play(Steps("  - drag: { from: Hen, by: [300, 300] }\n  - wait: 0.6\n"));
+        Assert.Equal(home.X, chick.localPosition.X, 1);
+        Assert.Equal(4, stage.itemsCount);
+        Player(host).Play(Steps("  - drag: { from: Hen, to: Door }\n"));
+        Assert.True(Won(host));
     }
 
     [Fact]
@@ -251,6 +293,8 @@ public class DailyWrongMoveTests : IDisposable
     {
         var names = Catalog.Value.Orderings["DailyPuzzleLevels"];
         Assert.Equal(Const_Var.ActualDailyPuzzles, names.Count);
+        // One puzzle a day and never the same one twice.
+        Assert.Equal(names.Count, names.Distinct().Count());
         for (var day = 0; day < names.Count; day++)
         {
             // The real catalogue: the gameplay screen picks the day's template from the daily list.
