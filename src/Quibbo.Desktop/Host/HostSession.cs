@@ -62,6 +62,9 @@ public sealed class HostSession : IDisposable
     public SceneRenderer Renderer { get; }
     public ITextDrawer Text { get; }
     public DebugOverlay Overlay { get; } = new();
+
+    /// <summary>The phone screen's target, once a frame has been drawn.</summary>
+    public RenderTarget2D? ScreenTarget => _screen;
     public PhonePlacement Phone => _phone.Placement;
     public DevicePanel Panel => _panel;
 
@@ -118,6 +121,24 @@ public sealed class HostSession : IDisposable
     public void Draw()
     {
         var screen = World.Screen;
+        DrawScreen();
+        var sceneBatches = Context.Batches;
+
+        _device.SetRenderTarget(null);
+        _device.Clear(new XColor(18, 20, 26));
+        Context.Begin(_width, _height);
+        DrawPhone(_phone.Placement, _screen!);
+        _panel.Draw(Context, Text, World.Input);
+        Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
+        Context.End();
+        Text.AfterFrame();
+        _lastDrawCalls = _device.Metrics.DrawCount;
+    }
+
+    /// <summary>Draws the phone's screen alone into its own target and returns the target (still set on the device).</summary>
+    public RenderTarget2D DrawScreen()
+    {
+        var screen = World.Screen;
         if (_screen is null || _screen.Width != screen.width || _screen.Height != screen.height)
         {
             _screen?.Dispose();
@@ -128,17 +149,7 @@ public sealed class HostSession : IDisposable
         Context.Begin(screen.width, screen.height);
         Renderer.Draw(World);
         Context.End();
-        var sceneBatches = Context.Batches;
-
-        _device.SetRenderTarget(null);
-        _device.Clear(new XColor(18, 20, 26));
-        Context.Begin(_width, _height);
-        DrawPhone(_phone.Placement, _screen);
-        _panel.Draw(Context, Text, World.Input);
-        Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
-        Context.End();
-        Text.AfterFrame();
-        _lastDrawCalls = _device.Metrics.DrawCount;
+        return _screen;
     }
 
     private void DrawPhone(PhonePlacement p, Texture2D screen)

@@ -18,6 +18,13 @@ public sealed class ShapedTextDrawer : ITextDrawer, IDisposable
     /// <summary>The game's current language name, so shared ideographs take the right forms.</summary>
     public string? Language { get; set; }
 
+    /// <summary>When set, every glyph drawn is also written here (the bench's draw list).</summary>
+    public DrawList? Recording
+    {
+        get => _renderer.Recording;
+        set => _renderer.Recording = value;
+    }
+
     public static ShapedTextDrawer? TryCreate(GraphicsDevice device, string? contentRoot)
     {
         var dir = contentRoot is null ? FontChain.FindFontsDirectory() : Path.Combine(contentRoot, "fonts");
