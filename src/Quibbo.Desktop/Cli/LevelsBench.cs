@@ -25,16 +25,19 @@ public static class LevelsBench
         using var sites = args.Has("alloc-sites") ? AllocationSites.TryStart(Console.Error) : null;
         List<LevelFigures> figures;
         FloorFigures? floor;
+        Quibbo.Engine.Diagnostics.FrameAllocations calls;
         using (var game = new LevelsBenchGame(setup, levels, frames, passes, w, h))
         {
             game.Run();
             figures = game.Figures;
             floor = game.Floor;
+            calls = game.Allocations;
         }
         var residentMiB = Environment.WorkingSet / 1048576.0;
         var peakMiB = PeakResidentMiB();
         Print(figures, frames, passes, w, h, residentMiB, peakMiB);
         if (floor is not null) PrintFloor(floor);
+        PrintCalls(calls, figures);
         if (sites is not null) PrintSites(sites, figures);
         if (args.Get("json") is { } json)
         {
@@ -89,6 +92,18 @@ public static class LevelsBench
             f.Level, f.Items, f.Quads, f.Glyphs, f.Fans, f.Textures, f.TextureSwitches));
         Console.WriteLine(string.Format(inv, "    our draw {0:0.000} ms, the same list through a bare sprite batch {1:0.000} ms: ratio {2:0.00} (median of {3} rounds)",
             f.Ours, f.Floor, f.Ratio, f.FloorMs.Count));
+    }
+
+    private static void PrintCalls(Quibbo.Engine.Diagnostics.FrameAllocations calls, List<LevelFigures> figures)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var frames = Math.Max(1, figures.Sum(f => f.Passes.Sum(p => p.AllocatedBytes.Count)));
+        var top = calls.Top(10);
+        Console.WriteLine(top.Count == 0
+            ? "  per-frame calls that allocated in steady frames: none"
+            : "  per-frame calls that allocated in steady frames (bytes per steady frame, calls that allocated):");
+        foreach (var (site, bytes, times) in top)
+            Console.WriteLine(string.Format(inv, "    {0,9:0.0} B  {1,6}x  {2}", bytes / (double)frames, times, site));
     }
 
     private static void PrintSites(AllocationSites sites, List<LevelFigures> figures)

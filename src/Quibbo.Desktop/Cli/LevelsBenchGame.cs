@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Scenes;
 
 using System.Diagnostics;
@@ -64,12 +65,16 @@ public sealed class LevelsBenchGame : XGame
     public List<LevelFigures> Figures { get; } = new();
     public FloorFigures? Floor { get; private set; }
 
+    /// <summary>What each per-frame call of the steady frames allocated.</summary>
+    public FrameAllocations Allocations { get; } = new();
+
     private PassFigures CurrentPass => Figures[_level].Passes[^1];
 
     protected override void LoadContent()
     {
         _session = new HostSession(GraphicsDevice, _setup, "GamePlay");
         _replay = new DrawListReplay(GraphicsDevice);
+        _session.World.Allocations = Allocations;
     }
 
     protected override void Update(GameTime gameTime)
@@ -87,6 +92,7 @@ public sealed class LevelsBenchGame : XGame
         }
         var pp = GraphicsDevice.PresentationParameters;
         _session.Update(1.0 / 60, HostInput.None, pp.BackBufferWidth, pp.BackBufferHeight);
+        // Between the two readings of the allocation count: the list has room for every frame already.
         if (_stage == Stage.Steady) CurrentPass.UpdateMs.Add(_watch.Elapsed.TotalMilliseconds);
     }
 
@@ -96,6 +102,9 @@ public sealed class LevelsBenchGame : XGame
         if (_stage == Stage.Floor) { DrawFloorRound(); return; }
         if (_stage == Stage.Steady) _watch.Restart();
         _session.Draw();
+        // Read before waiting for the device: reading a pixel back allocates in the library, and
+        // the figure is the game's.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocBefore;
         GraphicsDevice.GetBackBufferData(_probeRect, _probe, 0, 1);
         switch (_stage)
         {
@@ -110,13 +119,15 @@ public sealed class LevelsBenchGame : XGame
                 _stage = Stage.Steady;
                 _frame = 0;
                 BenchMarks.Log.SteadyBegan(_levels[_level].Name);
+                Allocations.Counting = true;
                 break;
             case Stage.Steady:
                 CurrentPass.DrawMs.Add(_watch.Elapsed.TotalMilliseconds);
-                CurrentPass.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocBefore);
+                CurrentPass.AllocatedBytes.Add(allocated);
                 if (++_frame >= _frames)
                 {
                     BenchMarks.Log.SteadyEnded(_levels[_level].Name);
+                    Allocations.Counting = false;
                     Next();
                 }
                 break;
@@ -136,7 +147,7 @@ public sealed class LevelsBenchGame : XGame
         }
         var (name, template) = _levels[_level];
         if (_pass == 0) Figures.Add(new LevelFigures(name));
-        Figures[_level].Passes.Add(new PassFigures());
+        Figures[_level].Passes.Add(new PassFigures(_frames));
         _source.Use(template);
         Load(out _setupMs);
         _stage = _pass == 0 ? Stage.Cold : Stage.Warm;
