@@ -12,6 +12,10 @@ public sealed class LevelFigures(string name)
     /// <summary>Milliseconds from asking for the level the first time in the process to its first frame drawn.</summary>
     public double ColdMs { get; set; }
 
+    /// <summary>From asking for the level the first time until every picture it asked for was drawn, and in frames.</summary>
+    public double ArtReadyMs { get; set; }
+    public int ArtReadyFrames { get; set; }
+
     public List<PassFigures> Passes { get; } = new();
 
     public double WarmMs => Median(Passes.Select(p => p.WarmMs));

@@ -26,16 +26,20 @@ public static class LevelsBench
         List<LevelFigures> figures;
         FloorFigures? floor;
         Quibbo.Engine.Diagnostics.FrameAllocations calls;
+        (int Sprites, long SpriteBytes, int GlyphPages) held;
         using (var game = new LevelsBenchGame(setup, levels, frames, passes, w, h))
         {
             game.Run();
             figures = game.Figures;
             floor = game.Floor;
             calls = game.Allocations;
+            held = game.Held;
         }
         var residentMiB = Environment.WorkingSet / 1048576.0;
         var peakMiB = PeakResidentMiB();
         Print(figures, frames, passes, w, h, residentMiB, peakMiB);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    held at the end: {0} sprite textures, {1:0.0} MiB; {2} glyph atlas pages",
+            held.Sprites, held.SpriteBytes / 1048576.0, held.GlyphPages));
         if (floor is not null) PrintFloor(floor);
         PrintCalls(calls, figures);
         if (sites is not null) PrintSites(sites, figures);
@@ -43,7 +47,7 @@ public static class LevelsBench
         {
             var rows = figures.Select(f => new
             {
-                f.Name, f.ColdMs, f.WarmMs, f.WarmSetupMs, f.UpdateP50, f.UpdateP95, f.DrawP50, f.DrawP95, f.AllocP50, f.AllocMax,
+                f.Name, f.ColdMs, f.ArtReadyMs, f.ArtReadyFrames, f.WarmMs, f.WarmSetupMs, f.UpdateP50, f.UpdateP95, f.DrawP50, f.DrawP95, f.AllocP50, f.AllocMax,
             });
             var floorRow = floor is null ? null : new { floor.Level, floor.Items, floor.Quads, floor.Glyphs, floor.Fans, floor.Textures, OursMs = floor.Ours, FloorMs = floor.Floor, floor.Ratio };
             var temp = json + ".tmp";
@@ -60,10 +64,10 @@ public static class LevelsBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(inv, "quibbo bench --levels: {0} templates, {1} steady frames each, {2} pass(es), {3}x{4}, offscreen, no vsync", all.Count, frames, passes, w, h));
         Console.WriteLine("  figures per template are medians over the passes; worst ten by warm load (ms from asking for the level to its first frame drawn):");
-        Console.WriteLine("    template                     cold    warm  (set-up)  update p50/p95   draw p50/p95   alloc B/frame p50/max");
+        Console.WriteLine("    template                     cold  art in (frames)   warm  (set-up)  update p50/p95   draw p50/p95   alloc B/frame p50/max");
         foreach (var f in all.OrderByDescending(f => f.WarmMs).Take(10))
-            Console.WriteLine(string.Format(inv, "    {0,-26} {1,7:0.0} {2,7:0.0} ({3,6:0.0})  {4,6:0.00}/{5,6:0.00}   {6,6:0.00}/{7,6:0.00}   {8,8:0}/{9,8:0}",
-                f.Name, f.ColdMs, f.WarmMs, f.WarmSetupMs, f.UpdateP50, f.UpdateP95, f.DrawP50, f.DrawP95, f.AllocP50, f.AllocMax));
+            Console.WriteLine(string.Format(inv, "    {0,-26} {1,7:0.0} {2,7:0.0} ({3,3})  {4,7:0.0} ({5,6:0.0})  {6,6:0.00}/{7,6:0.00}   {8,6:0.00}/{9,6:0.00}   {10,8:0}/{11,8:0}",
+                f.Name, f.ColdMs, f.ArtReadyMs, f.ArtReadyFrames, f.WarmMs, f.WarmSetupMs, f.UpdateP50, f.UpdateP95, f.DrawP50, f.DrawP95, f.AllocP50, f.AllocMax));
         var cold = all.Select(f => f.ColdMs).ToList();
         // Totals: each pass's figure over every template, then the median of the passes.
         double OverPasses(Func<int, double> perPass) => LevelFigures.Median(Enumerable.Range(0, passes).Select(perPass));
@@ -72,6 +76,10 @@ public static class LevelsBench
         static IEnumerable<double> Alloc(PassFigures f) => f.AllocatedBytes.Select(b => (double)b);
         Console.WriteLine("  totals over every template (median of the passes):");
         Console.WriteLine(string.Format(inv, "    load cold  p50 {0:0.0} ms  p95 {1:0.0} ms  max {2:0.0} ms  (first pass only)", LevelFigures.Percentile(cold, 0.5), LevelFigures.Percentile(cold, 0.95), cold.Max()));
+        var art = all.Select(f => f.ArtReadyMs).ToList();
+        Console.WriteLine(string.Format(inv, "    art ready  p50 {0:0.0} ms  p95 {1:0.0} ms  max {2:0.0} ms  frames p50 {3:0} max {4}  (first use: from asking for the level until every picture is in)",
+            LevelFigures.Percentile(art, 0.5), LevelFigures.Percentile(art, 0.95), art.Max(),
+            LevelFigures.Percentile(all.Select(f => (double)f.ArtReadyFrames).ToList(), 0.5), all.Max(f => f.ArtReadyFrames)));
         Console.WriteLine(string.Format(inv, "    load warm  p50 {0:0.0} ms  p95 {1:0.0} ms  max {2:0.0} ms",
             OverPasses(p => LevelFigures.Percentile(Warm(p), 0.5)), OverPasses(p => LevelFigures.Percentile(Warm(p), 0.95)), OverPasses(p => Warm(p).Max())));
         Console.WriteLine(string.Format(inv, "    update     p50 {0:0.000} ms  p95 {1:0.000} ms",

@@ -1,4 +1,5 @@
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Assets;
 using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Scenes;
 
@@ -43,7 +44,10 @@ public sealed class LevelsBenchGame : XGame
     private double _setupMs;
     private long _allocBefore;
 
-    private enum Stage { Warmup, Cold, Warm, Steady, FloorSettle, Floor, Done }
+    private enum Stage { Warmup, Cold, ArtWait, Warm, Steady, FloorSettle, Floor, Done }
+
+    /// <summary>Frames a cold load may wait for its pictures before the bench gives up on them.</summary>
+    private const int ArtWaitFrames = 240;
 
     public LevelsBenchGame(HostSetup setup, IReadOnlyList<(string, GameObject)> levels, int frames, int passes, int width, int height)
     {
@@ -110,6 +114,14 @@ public sealed class LevelsBenchGame : XGame
         {
             case Stage.Cold:
                 Figures[_level].ColdMs = _watch.Elapsed.TotalMilliseconds;
+                _frame = 0;
+                _stage = Stage.ArtWait;
+                goto case Stage.ArtWait;
+            case Stage.ArtWait:
+                // The level's pictures come from the workers over the next frames; the clock runs on.
+                if (_session.Sprites.Pending > 0 && ++_frame < ArtWaitFrames) break;
+                Figures[_level].ArtReadyMs = _watch.Elapsed.TotalMilliseconds;
+                Figures[_level].ArtReadyFrames = _frame;
                 Load(out _setupMs);
                 _stage = Stage.Warm;
                 break;
@@ -118,6 +130,9 @@ public sealed class LevelsBenchGame : XGame
                 CurrentPass.WarmMs = _watch.Elapsed.TotalMilliseconds;
                 _stage = Stage.Steady;
                 _frame = 0;
+                // As the level flow does: the next level's pictures are made while this one is played.
+                if (_pass == 0 && _level + 1 < _levels.Count)
+                    _session.World.Services.Get<ISpritePrefetch>()?.Prefetch(_levels[_level + 1].Template, LevelManager._Instance?.levelParent);
                 BenchMarks.Log.SteadyBegan(_levels[_level].Name);
                 Allocations.Counting = true;
                 break;
@@ -217,8 +232,14 @@ public sealed class LevelsBenchGame : XGame
         setupMs = _watch.Elapsed.TotalMilliseconds;
     }
 
+    /// <summary>What the session held at the end: sprite textures (count, bytes) and glyph pages.</summary>
+    public (int Sprites, long SpriteBytes, int GlyphPages) Held { get; private set; }
+
     protected override void UnloadContent()
     {
+        if (_session is not null)
+            Held = (_session.Sprites is CatalogSprites c ? c.Textures.Count : 0, _session.Sprites is CatalogSprites b ? b.Textures.Bytes : 0,
+                (_session.Text as ShapedTextDrawer)?.AtlasPages ?? 0);
         _replay?.Dispose();
         _session?.Dispose();
     }

@@ -55,6 +55,10 @@ public sealed class HostSession : IDisposable
         var (w, h) = PhoneLayout.ScreenSize(_width - PhoneLayout.PanelWidth(_width, _height), _height, DeviceTurn.Portrait);
         World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
         World.Services.Set<Quibbo.Game.Platform.IHaptics>(Buzz);
+        // In the window no frame waits for a picture: they are made in the background, the next
+        // level's while this one is played.
+        _sprites.Deferred = true;
+        World.Services.Set<Quibbo.Engine.Assets.ISpritePrefetch>(new Art.SpritePrefetch(_sprites, World.Screen));
     }
 
     public World World { get; }
@@ -62,6 +66,7 @@ public sealed class HostSession : IDisposable
     public DrawContext Context { get; }
     public SceneRenderer Renderer { get; }
     public ITextDrawer Text { get; }
+    public ISpriteTextures Sprites => _sprites;
     public DebugOverlay Overlay { get; } = new();
 
     /// <summary>The phone screen's target, once a frame has been drawn.</summary>
@@ -129,6 +134,7 @@ public sealed class HostSession : IDisposable
         var screen = World.Screen;
         var profile = World.Allocations;
         var mark = FrameAllocations.Mark();
+        _sprites.BeginFrame();
         DrawScreen();
         profile?.Add(typeof(SceneRenderer), nameof(SceneRenderer.Draw), mark);
         var sceneBatches = Context.Batches;
