@@ -1,38 +1,22 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Quibbo.Desktop.Art;
-using Quibbo.Desktop.Cli;
-using Quibbo.Desktop.Host;
 using Quibbo.Engine.Assets;
 using Quibbo.Engine.Scenes;
 using Quibbo.Engine.UI;
 
 namespace Quibbo.Desktop.Tests.Art;
 
-[Collection("Graphics device")]
 public class DeferredSpriteTests
 {
-    private static void WithDevice(Func<GraphicsDevice, int> work)
-    {
-        Startup.UseOffscreenDrivers();
-        OffscreenGame game;
-        try { game = new OffscreenGame(work); }
-        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or NoSuitableGraphicsDeviceException)
-        {
-            Skip.If(true, $"no offscreen graphics device here: {e.Message}");
-            return;
-        }
-        using (game) Assert.Equal(0, game.RunWork());
-    }
-
     /// <summary>In the window a first use never waits: nothing (or the same picture at another band)
-    /// until the worker's pixels are taken in between frames; over budget, pictures unused longest go.</summary>
-    [SkippableFact]
-    public void A_first_use_is_made_in_the_background_drawn_at_another_band_meanwhile_and_old_pictures_leave_over_budget()
+    /// until the worker's pixels are taken in between frames; over budget, pictures unused longest go.
+    /// Runs on the host tests' one device (each further device in a test process makes the
+    /// graphics driver's crash at exit more likely).</summary>
+    internal static void FirstUseInTheBackground(GraphicsDevice device)
     {
         var catalog = SpriteCatalog.Load(RepoContent.Directory);
         var keys = catalog.Keys.Take(3).ToArray();
-        WithDevice(device =>
         {
             using var textures = new SpriteTextures(device, catalog) { Deferred = true };
             Assert.Null(textures.Get(keys[0], 100));
@@ -57,8 +41,7 @@ public class DeferredSpriteTests
             Assert.True(textures.Bytes <= textures.BudgetBytes);
             Assert.NotNull(textures.Get(keys[2], 500));
             Assert.True(textures.Count < 4);
-            return 0;
-        });
+        }
     }
 
     [Fact]
