@@ -14,7 +14,8 @@ public static class SpriteSizes
     /// <summary>Largest rasterised size: a sprite filling a 4K screen's height still fits.</summary>
     public const int Max = 2048;
 
-    private static readonly int[] Steps = [64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
+    /// <summary>The bands, smallest first.</summary>
+    internal static readonly int[] Steps = [64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
 
     /// <summary>The step at or above <paramref name="pixelSize"/>, clamped to <see cref="Min"/>..<see cref="Max"/>.</summary>
     public static int Bucket(int pixelSize)

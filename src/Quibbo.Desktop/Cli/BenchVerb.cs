@@ -20,6 +20,8 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("levels", null, false, "play every template of the catalogue: loads cold and warm, frame times, bytes allocated per frame"),
         new VerbOption("only", null, true, "with --levels: only the first N templates (a quick run)", "N"),
         new VerbOption("json", null, true, "with --levels: also write the figures to this file", "FILE"),
+        new VerbOption("passes", null, true, "with --levels: passes over the templates, figures are their medians (default 3, 1 with --only)", "N"),
+        new VerbOption("alloc-sites", null, false, "with --levels: sample allocations and name the call sites of the steady frames' garbage"),
     };
 
     /// <summary>Swings each scroll view's content up and down, a screenful every second or so, so the

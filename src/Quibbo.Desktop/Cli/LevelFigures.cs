@@ -1,27 +1,33 @@
 namespace Quibbo.Desktop.Cli;
 
-/// <summary>What the levels bench measured on one template.</summary>
+/// <summary>
+/// What the levels bench measured on one template: the cold load once, then per pass a warm load
+/// and the steady frames. Every figure is the median over the passes of that pass's figure, so
+/// one pass that the shared machine slowed down does not decide it.
+/// </summary>
 public sealed class LevelFigures(string name)
 {
     public string Name { get; } = name;
 
-    /// <summary>Milliseconds from asking for the level to its first frame drawn: the first time in the process, and again.</summary>
+    /// <summary>Milliseconds from asking for the level the first time in the process to its first frame drawn.</summary>
     public double ColdMs { get; set; }
-    public double WarmMs { get; set; }
 
-    /// <summary>Of the warm load: setting the level up (template copy, texts) apart from drawing its first frame.</summary>
-    public double WarmSetupMs { get; set; }
+    /// <summary>From asking for the level the first time until every picture it asked for was drawn, and in frames.</summary>
+    public double ArtReadyMs { get; set; }
+    public int ArtReadyFrames { get; set; }
 
-    public List<double> UpdateMs { get; } = new();
-    public List<double> DrawMs { get; } = new();
-    public List<long> AllocatedBytes { get; } = new();
+    public List<PassFigures> Passes { get; } = new();
 
-    public double UpdateP50 => Percentile(UpdateMs, 0.5);
-    public double UpdateP95 => Percentile(UpdateMs, 0.95);
-    public double DrawP50 => Percentile(DrawMs, 0.5);
-    public double DrawP95 => Percentile(DrawMs, 0.95);
-    public double AllocP50 => Percentile(AllocatedBytes.Select(b => (double)b).ToList(), 0.5);
-    public long AllocMax => AllocatedBytes.Count == 0 ? 0 : AllocatedBytes.Max();
+    public double WarmMs => Median(Passes.Select(p => p.WarmMs));
+    public double WarmSetupMs => Median(Passes.Select(p => p.WarmSetupMs));
+    public double UpdateP50 => Median(Passes.Select(p => Percentile(p.UpdateMs, 0.5)));
+    public double UpdateP95 => Median(Passes.Select(p => Percentile(p.UpdateMs, 0.95)));
+    public double DrawP50 => Median(Passes.Select(p => Percentile(p.DrawMs, 0.5)));
+    public double DrawP95 => Median(Passes.Select(p => Percentile(p.DrawMs, 0.95)));
+    public double AllocP50 => Median(Passes.Select(p => Percentile(p.AllocatedBytes.Select(b => (double)b).ToList(), 0.5)));
+    public long AllocMax => Passes.SelectMany(p => p.AllocatedBytes).DefaultIfEmpty(0).Max();
+
+    public static double Median(IEnumerable<double> values) => Percentile(values.ToList(), 0.5);
 
     public static double Percentile(IReadOnlyList<double> values, double p)
     {

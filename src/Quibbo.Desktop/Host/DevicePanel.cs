@@ -27,7 +27,7 @@ public sealed class DevicePanel
     private PanelButton? _pressed;
     private bool _leftWas;
 
-    public IReadOnlyList<PanelButton> Buttons { get; } = new[]
+    private readonly PanelButton[] _buttons =
     {
         new PanelButton(DeviceAction.TurnLeft, "Turn left", "Q"),
         new PanelButton(DeviceAction.TurnRight, "Turn right", "E"),
@@ -42,6 +42,20 @@ public sealed class DevicePanel
         new PanelButton(DeviceAction.Level, "Level", "O"),
         new PanelButton(DeviceAction.Shake, "Shake", "S"),
     };
+
+    // The sensor lines and the notes' sizes change rarely; they are made again only when they do,
+    // so drawing the panel makes no garbage.
+    private DevicePose _poseShown;
+    private string? _poseText;
+    private (int X, int Y, int Z, bool Shaking) _accelShown;
+    private string? _accelText;
+    private (DeviceOrientation Orientation, int Touches) _stateShown;
+    private string? _stateText;
+    private (float Width, float Size, float Room) _notesFor;
+    private float _noteSize;
+    private readonly float[] _noteHeights = new float[Notes.Count];
+
+    public IReadOnlyList<PanelButton> Buttons => _buttons;
 
     public RectangleF Bounds { get; private set; }
     public Vector2 Mouse { get; private set; }
@@ -78,7 +92,7 @@ public sealed class DevicePanel
 
     public PanelButton? ButtonAt(Vector2 p)
     {
-        foreach (var b in Buttons)
+        foreach (var b in _buttons)
             if (b.Bounds.Contains(p.X, p.Y)) return b;
         return null;
     }
@@ -98,12 +112,18 @@ public sealed class DevicePanel
         }
         Line("Device", size * 1.3f, XColor.White);
         var pose = input.Pose;
-        Line(PoseControls.Describe(pose), size, new XColor(190, 200, 215));
+        if (_poseText is null || !pose.Equals(_poseShown)) (_poseShown, _poseText) = (pose, PoseControls.Describe(pose));
+        Line(_poseText, size, new XColor(190, 200, 215));
         var a = input.acceleration;
-        Line($"accel {a.X:0.00} {a.Y:0.00} {a.Z:0.00}{(input.IsShaking ? "  shaking" : "")}", size * 0.85f, new XColor(150, 160, 175));
-        Line($"{input.deviceOrientation}   touches {input.touchCount}", size * 0.85f, new XColor(150, 160, 175));
+        var accel = ((int)MathF.Round(a.X * 100), (int)MathF.Round(a.Y * 100), (int)MathF.Round(a.Z * 100), input.IsShaking);
+        if (_accelText is null || accel != _accelShown)
+            (_accelShown, _accelText) = (accel, $"accel {a.X:0.00} {a.Y:0.00} {a.Z:0.00}{(input.IsShaking ? "  shaking" : "")}");
+        Line(_accelText, size * 0.85f, new XColor(150, 160, 175));
+        var state = (input.deviceOrientation, input.touchCount);
+        if (_stateText is null || state != _stateShown) (_stateShown, _stateText) = (state, $"{input.deviceOrientation}   touches {input.touchCount}");
+        Line(_stateText, size * 0.85f, new XColor(150, 160, 175));
 
-        foreach (var button in Buttons)
+        foreach (var button in _buttons)
         {
             var r = button.Bounds;
             var hover = r.Contains(Mouse.X, Mouse.Y);
@@ -119,18 +139,28 @@ public sealed class DevicePanel
             text.Draw(ctx.TextBatch(), button.Caption, inner, FitSize(button.Caption, inner.Width, size * 0.9f), XColor.White,
                 TextAnchor.MiddleLeft, false, 0);
         }
-        y = Buttons[^1].Bounds.Bottom + pad;
+        y = _buttons[^1].Bounds.Bottom + pad;
         // The notes wrap; each takes the lines it needs, and all of them shrink to what is left below the buttons.
         var width = b.Width - 2 * pad;
-        var noteSize = size * 0.78f;
-        for (var tries = 0; tries < 8 && y + NotesHeight(width, noteSize) > b.Bottom - pad * 0.5f; tries++) noteSize *= 0.88f;
-        foreach (var note in Notes)
+        var room = b.Bottom - pad * 0.5f - y;
+        if (_notesFor != (width, size, room)) LayNotes(width, size, room);
+        var noteSize = _noteSize;
+        for (var i = 0; i < Notes.Count; i++)
         {
-            var h = Lines(note, width, noteSize) * noteSize * 1.3f;
-            text.Draw(ctx.TextBatch(), note, new RectangleF(b.Left + pad, y, width, h + noteSize * 0.3f), noteSize,
+            var h = _noteHeights[i];
+            text.Draw(ctx.TextBatch(), Notes[i], new RectangleF(b.Left + pad, y, width, h + noteSize * 0.3f), noteSize,
                 new XColor(160, 168, 182), TextAnchor.UpperLeft, true, 0);
             y += h + noteSize * 0.45f;
         }
+    }
+
+    private void LayNotes(float width, float size, float room)
+    {
+        _notesFor = (width, size, room);
+        var noteSize = size * 0.78f;
+        for (var tries = 0; tries < 8 && NotesHeight(width, noteSize) > room; tries++) noteSize *= 0.88f;
+        _noteSize = noteSize;
+        for (var i = 0; i < Notes.Count; i++) _noteHeights[i] = Lines(Notes[i], width, noteSize) * noteSize * 1.3f;
     }
 
     // Latin letters of the panel's font average a little over half their size in width.
@@ -145,12 +175,16 @@ public sealed class DevicePanel
     {
         var perLine = Math.Max(1, (int)(width / (px * AverageAdvance)));
         int lines = 1, used = 0;
-        foreach (var word in note.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        for (var i = 0; i < note.Length;)
         {
-            var need = used == 0 ? word.Length : used + 1 + word.Length;
+            if (note[i] == ' ') { i++; continue; }
+            var start = i;
+            while (i < note.Length && note[i] != ' ') i++;
+            var word = i - start;
+            var need = used == 0 ? word : used + 1 + word;
             if (need <= perLine) { used = need; continue; }
             lines++;
-            used = word.Length;
+            used = word;
         }
         return lines;
     }

@@ -34,7 +34,7 @@ public sealed class FingerFeeder
         bool secondFingerKey, bool touchable = true)
     {
         if (changes is not null)
-            foreach (var c in changes) Step(input, phone, c, secondFingerKey, touchable);
+            for (var i = 0; i < changes.Count; i++) Step(input, phone, changes[i], secondFingerKey, touchable);
         Step(input, phone, now, secondFingerKey, touchable);
 
         Marks.Clear();

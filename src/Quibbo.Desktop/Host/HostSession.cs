@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Quibbo.Desktop.Rendering;
 using Quibbo.Engine.Core;
+using Quibbo.Engine.Diagnostics;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.UI;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -61,6 +62,10 @@ public sealed class HostSession : IDisposable
         var (w, h) = PhoneLayout.ScreenSize(_width - PhoneLayout.PanelWidth(_width, _height), _height, DeviceTurn.Portrait);
         World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
         World.Services.Set<Quibbo.Game.Platform.IHaptics>(Buzz);
+        // In the window no frame waits for a picture: they are made in the background, the next
+        // level's while this one is played.
+        _sprites.Deferred = true;
+        World.Services.Set<Quibbo.Engine.Assets.ISpritePrefetch>(new Art.SpritePrefetch(_sprites, World.Screen));
     }
 
     public World World { get; }
@@ -68,13 +73,19 @@ public sealed class HostSession : IDisposable
     public DrawContext Context { get; }
     public SceneRenderer Renderer { get; }
     public ITextDrawer Text { get; }
+    public ISpriteTextures Sprites => _sprites;
     public DebugOverlay Overlay { get; } = new();
+
+    /// <summary>The phone screen's target, once a frame has been drawn.</summary>
+    public RenderTarget2D? ScreenTarget => _screen;
     public PhonePlacement Phone => _phone.Placement;
     public DevicePanel Panel => _panel;
 
     /// <summary>Runs one frame of <paramref name="seconds"/> with the window at a back-buffer size.</summary>
     public void Update(double seconds, HostInput input, int backBufferWidth, int backBufferHeight)
     {
+        var profile = World.Allocations;
+        var mark = FrameAllocations.Mark();
         _width = Math.Max(64, backBufferWidth);
         _height = Math.Max(64, backBufferHeight);
         Overlay.Tick(seconds);
@@ -87,7 +98,7 @@ public sealed class HostSession : IDisposable
         KeyboardShortcuts.Actions(_pressed, keys, _actions, lettersTaken: World.Input.textEntryWantsLetters);
         if (_pressed.Contains(Keys.F3)) Overlay.Visible = !Overlay.Visible;
         if (input.MouseChanges is { } changes)
-            foreach (var c in changes) _actions.AddRange(_panel.Click(c.Position, c.Left));
+            for (var i = 0; i < changes.Count; i++) _actions.AddRange(_panel.Click(changes[i].Position, changes[i].Left));
         _actions.AddRange(_panel.Click(input.Mouse, input.Left));
         var pose = World.Input.Pose;
         foreach (var a in _actions)
@@ -118,12 +129,43 @@ public sealed class HostSession : IDisposable
         if (input.WheelDelta != 0) World.Input.AddScroll(new Vector2(0, input.WheelDelta / 120f));
 
         _clock.Set(seconds);
+        profile?.Add(typeof(HostSession), "Update (input)", mark);
         World.Frame();
+        mark = FrameAllocations.Mark();
         _audio.Step(World);
+        profile?.Add(typeof(AudioBridge), nameof(AudioBridge.Step), mark);
     }
 
     /// <summary>Draws the phone's screen into its own target, then the window into the back buffer.</summary>
     public void Draw()
+    {
+        var screen = World.Screen;
+        var profile = World.Allocations;
+        var mark = FrameAllocations.Mark();
+        _sprites.BeginFrame();
+        DrawScreen();
+        profile?.Add(typeof(SceneRenderer), nameof(SceneRenderer.Draw), mark);
+        var sceneBatches = Context.Batches;
+
+        _device.SetRenderTarget(null);
+        _device.Clear(new XColor(18, 20, 26));
+        Context.Begin(_width, _height);
+        mark = FrameAllocations.Mark();
+        DrawPhone(_phone.Placement, _screen!);
+        profile?.Add(typeof(HostSession), nameof(DrawPhone), mark);
+        mark = FrameAllocations.Mark();
+        _panel.Draw(Context, Text, World.Input);
+        profile?.Add(typeof(DevicePanel), nameof(DevicePanel.Draw), mark);
+        mark = FrameAllocations.Mark();
+        Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
+        Context.End();
+        Text.AfterFrame();
+        profile?.Add(typeof(HostSession), "Draw (overlay, end)", mark);
+        _lastDrawCalls = _device.Metrics.DrawCount;
+    }
+
+    /// <summary>Draws the phone's screen alone into its own target and returns the target (still set on the device).</summary>
+    public RenderTarget2D DrawScreen()
     {
         var screen = World.Screen;
         if (_screen is null || _screen.Width != screen.width || _screen.Height != screen.height)
@@ -136,17 +178,7 @@ public sealed class HostSession : IDisposable
         Context.Begin(screen.width, screen.height);
         Renderer.Draw(World);
         Context.End();
-        var sceneBatches = Context.Batches;
-
-        _device.SetRenderTarget(null);
-        _device.Clear(new XColor(18, 20, 26));
-        Context.Begin(_width, _height);
-        DrawPhone(_phone.Placement, _screen);
-        _panel.Draw(Context, Text, World.Input);
-        Overlay.Draw(Context, Text, _lastDrawCalls, sceneBatches, Renderer.GraphicsDrawn, screen.width, screen.height);
-        Context.End();
-        Text.AfterFrame();
-        _lastDrawCalls = _device.Metrics.DrawCount;
+        return _screen;
     }
 
     private void DrawPhone(PhonePlacement p, Texture2D screen)

@@ -10,7 +10,10 @@ namespace Quibbo.Desktop.Host;
 /// </summary>
 public static class KeyboardShortcuts
 {
-    public static readonly IReadOnlyList<(Keys key, DeviceAction action)> Device = new[]
+    public static IReadOnlyList<(Keys key, DeviceAction action)> Device => DeviceKeys;
+
+    // Arrays, so the per-frame walks below use no enumerator objects.
+    private static readonly (Keys key, DeviceAction action)[] DeviceKeys =
     {
         (Keys.Q, DeviceAction.TurnLeft), (Keys.E, DeviceAction.TurnRight),
         (Keys.U, DeviceAction.UpsideDown), (Keys.P, DeviceAction.Portrait),
@@ -33,7 +36,7 @@ public static class KeyboardShortcuts
     {
         into.Clear();
         if (lettersTaken) return;
-        foreach (var (k, a) in Device)
+        foreach (var (k, a) in DeviceKeys)
             if (pressed.Contains(k)) into.Add(a);
         if (current.IsKeyDown(Keys.T))
             foreach (var (k, a) in Arrows)
@@ -47,11 +50,19 @@ public static class KeyboardShortcuts
         into.Clear();
         // A key held down repeats its event; only a fresh press counts.
         if (events is not null)
-            foreach (var k in events)
-                if (!previous.IsKeyDown(k)) into.Add(k);
-        foreach (var k in current.GetPressedKeys())
-            if (!previous.IsKeyDown(k)) into.Add(k);
+            for (var i = 0; i < events.Count; i++)
+                if (!previous.IsKeyDown(events[i])) into.Add(events[i]);
+        var count = current.GetPressedKeyCount();
+        if (count == 0) return;
+        var down = PressedBuffer;
+        if (count > down.Length) down = new Keys[count];
+        current.GetPressedKeys(down);
+        for (var i = 0; i < count; i++)
+            if (!previous.IsKeyDown(down[i])) into.Add(down[i]);
     }
+
+    // Main thread only, as the window's frame is.
+    private static readonly Keys[] PressedBuffer = new Keys[32];
 
     public static bool Pressed(KeyboardState previous, KeyboardState current, Keys k) =>
         current.IsKeyDown(k) && !previous.IsKeyDown(k);

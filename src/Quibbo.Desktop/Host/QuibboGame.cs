@@ -128,7 +128,7 @@ public sealed class QuibboGame : XGame
         var wheel = mouse.ScrollWheelValue - _wheelWas;
         _wheelWas = mouse.ScrollWheelValue;
         var input = IsActive
-            ? new HostInput(pointer.Position, pointer.Left, pointer.Right, wheel, keys, _keyPresses.ToArray(), changes)
+            ? new HostInput(pointer.Position, pointer.Left, pointer.Right, wheel, keys, _keyPresses, changes)
             : HostInput.None;
         _keyPresses.Clear();
         Session.Update(seconds > 0 ? seconds : gameTime.ElapsedGameTime.TotalSeconds, input, pp.BackBufferWidth, pp.BackBufferHeight);

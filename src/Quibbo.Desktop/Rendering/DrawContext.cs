@@ -42,6 +42,9 @@ public sealed class DrawContext : IDisposable
     /// <summary>Batches sent to the device since <see cref="Begin"/>.</summary>
     public int Batches { get; private set; }
 
+    /// <summary>When set, every quad and fan is also written here (the bench's draw list).</summary>
+    public DrawList? Recording { get; set; }
+
     public int Width => _width;
     public int Height => _height;
 
@@ -66,6 +69,7 @@ public sealed class DrawContext : IDisposable
     /// of the texture region <paramref name="uv0"/>..<paramref name="uv1"/>.</summary>
     public void Quad(Texture2D texture, XVector2 tl, XVector2 tr, XVector2 bl, XVector2 br, XVector2 uv0, XVector2 uv1, XColor color)
     {
+        Recording?.Quad(texture, tl, tr, bl, uv0, uv1, color);
         Prepare(texture, 6);
         Put(tl, uv0, color); Put(tr, new XVector2(uv1.X, uv0.Y), color); Put(bl, new XVector2(uv0.X, uv1.Y), color);
         Put(tr, new XVector2(uv1.X, uv0.Y), color); Put(br, uv1, color); Put(bl, new XVector2(uv0.X, uv1.Y), color);
@@ -74,6 +78,7 @@ public sealed class DrawContext : IDisposable
     /// <summary>A fan around its first point.</summary>
     public void Fan(Texture2D texture, ReadOnlySpan<XVector2> points, ReadOnlySpan<XVector2> uvs, XColor color)
     {
+        Recording?.Fan(texture, points, color);
         for (var i = 1; i + 1 < points.Length; i++)
         {
             Prepare(texture, 3);

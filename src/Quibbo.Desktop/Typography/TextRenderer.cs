@@ -20,6 +20,9 @@ public sealed class TextRenderer : IDisposable
     }
 
     public FontChain Fonts { get; }
+
+    /// <summary>When set, every glyph drawn is also written here (the bench's draw list).</summary>
+    public Rendering.DrawList? Recording { get; set; }
     public TextLayout Layout { get; }
 
     /// <summary>Atlas pages in use (a figure for benchmarks).</summary>
@@ -64,8 +67,10 @@ public sealed class TextRenderer : IDisposable
         bool upright = rotation == 0f;
         var centre = new Vector2(rect.CenterX, rect.CenterY);
         float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
-        foreach (var g in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var g = glyphs[i];
             var atlas = _atlas.Get(Fonts.Get(g.FontId), g.GlyphId, bucket);
             if (atlas.Texture == null) continue;
             var p = new Vector2(left + g.X + atlas.OffsetX * scale, top + g.Y + atlas.OffsetY * scale);
@@ -79,6 +84,7 @@ public sealed class TextRenderer : IDisposable
                 var d = p - centre;
                 p = centre + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
             }
+            Recording?.Glyph(atlas.Texture, p, atlas.Source, color, rotation, scale);
             batch.Draw(atlas.Texture, p, atlas.Source, color, rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
         }
     }

@@ -10,7 +10,23 @@ public sealed class CatalogSprites(GraphicsDevice device, SpriteCatalog catalog)
 {
     private readonly SpriteTextures _textures = new(device, catalog);
 
+    public SpriteTextures Textures => _textures;
+
     public Texture2D? Get(string key, int pixelSize) => _textures.Get(key, pixelSize);
+
+    public bool Deferred
+    {
+        get => _textures.Deferred;
+        set => _textures.Deferred = value;
+    }
+
+    public void BeginFrame() => _textures.BeginFrame();
+
+    public void Prefetch(IEnumerable<(string Key, int PixelSize)> sprites) => _textures.Prefetch(sprites);
+
+    public void WaitForPending() => _textures.WaitForPending();
+
+    public int Pending => _textures.Pending;
 
     public void Dispose() => _textures.Dispose();
 }

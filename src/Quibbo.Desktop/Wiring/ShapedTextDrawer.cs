@@ -18,6 +18,16 @@ public sealed class ShapedTextDrawer : ITextDrawer, IDisposable
     /// <summary>The game's current language name, so shared ideographs take the right forms.</summary>
     public string? Language { get; set; }
 
+    /// <summary>Glyph atlas pages held (a figure for the bench).</summary>
+    public int AtlasPages => _renderer.AtlasPages;
+
+    /// <summary>When set, every glyph drawn is also written here (the bench's draw list).</summary>
+    public DrawList? Recording
+    {
+        get => _renderer.Recording;
+        set => _renderer.Recording = value;
+    }
+
     public static ShapedTextDrawer? TryCreate(GraphicsDevice device, string? contentRoot)
     {
         var dir = contentRoot is null ? FontChain.FindFontsDirectory() : Path.Combine(contentRoot, "fonts");

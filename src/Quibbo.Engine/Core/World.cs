@@ -79,6 +79,11 @@ public sealed class World
     /// <summary>Runs one frame: input, fixed steps, per-frame calls, routines, animations, clean-up.</summary>
     public void Frame()
     {
+        if (Allocations is { } profile)
+        {
+            ProfiledFrame(profile);
+            return;
+        }
         _current = this;
         Time.Advance(_clock.NextFrameSeconds());
         Input.BeginFrame(Time.unscaledDeltaTime);
@@ -96,15 +101,54 @@ public sealed class World
         FrameEnded?.Invoke();
     }
 
-    private void RunSystems(FramePhase phase)
+    /// <summary>When set, every frame adds the bytes each of its calls allocated (the bench's profile).</summary>
+    public FrameAllocations? Allocations { get; set; }
+
+    // The same frame as above, each step's allocation counted under its owner.
+    private void ProfiledFrame(FrameAllocations p)
+    {
+        _current = this;
+        var m = FrameAllocations.Mark();
+        Time.Advance(_clock.NextFrameSeconds());
+        Input.BeginFrame(Time.unscaledDeltaTime);
+        p.Add(typeof(InputState), nameof(InputState.BeginFrame), m);
+        m = FrameAllocations.Mark();
+        Events.Process();
+        p.Add(typeof(EventSystem), nameof(EventSystem.Process), m);
+        RunSystems(FramePhase.BeforeUpdate, p);
+        Components.RunUpdates(p);
+        m = FrameAllocations.Mark();
+        Routines.Step(endOfFrame: false);
+        p.Add(typeof(RoutineRunner), nameof(RoutineRunner.Step), m);
+        m = FrameAllocations.Mark();
+        Invokes.Step();
+        p.Add(typeof(InvokeScheduler), nameof(InvokeScheduler.Step), m);
+        RunSystems(FramePhase.AfterUpdate, p);
+        Components.RunLateUpdates(p);
+        m = FrameAllocations.Mark();
+        Routines.Step(endOfFrame: true);
+        p.Add(typeof(RoutineRunner), "StepEndOfFrame", m);
+        m = FrameAllocations.Mark();
+        RunDestroys();
+        Scenes.EndOfFrame();
+        Components.Compact();
+        p.Add(typeof(World), "EndOfFrame", m);
+        m = FrameAllocations.Mark();
+        FrameEnded?.Invoke();
+        p.Add(typeof(World), nameof(FrameEnded), m);
+    }
+
+    private void RunSystems(FramePhase phase, FrameAllocations? p = null)
     {
         var order = _systemOrder;
         for (var i = 0; i < order.Length; i++)
         {
             var s = order[i];
             if (s.Phase != phase) continue;
+            var m = p is null ? 0 : FrameAllocations.Mark();
             try { s.Step(); }
             catch (Exception e) { EngineLog.Error($"{s.GetType().Name}: {e.GetType().Name}: {e.Message}"); }
+            p?.Add(s.GetType(), nameof(IFrameSystem.Step), m);
         }
     }
 

@@ -38,7 +38,9 @@ internal sealed class ContactTracker
     public void Collect(AWorld aether, List<Collider2D> colliders)
     {
         _current.Clear();
-        foreach (var contact in aether.ContactList)
+        // Walked by hand: the list's own enumerator is an object, made again every step.
+        var head = aether.ContactList;
+        for (var contact = head.Next; contact is not null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA;
@@ -64,23 +66,38 @@ internal sealed class ContactTracker
 
     private static bool Moves(Collider2D c) => c.Attached is { bodyType: not RigidbodyType2D.Static };
 
+    // The trigger being tested and its pose, for the overlap query's callback; the callback is made
+    // once, so testing triggers every step makes no garbage.
+    private Collider2D? _trigger;
+    private AFixture? _triggerFixture;
+    private nkast.Aether.Physics2D.Common.Transform _triggerPose;
+    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? _overlapTest;
+
     private void CollectTriggers(AWorld aether, Collider2D trigger, AFixture fixture)
     {
         var box = FixtureBounds.Of(fixture);
-        fixture.Body.GetTransform(out var xfA);
-        aether.QueryAABB(other =>
-        {
-            if (other == fixture || other.Body == fixture.Body || !other.Body.Enabled) return true;
-            if (other.Tag is not Collider2D o || o == trigger) return true;
-            if (!Moves(trigger) && !Moves(o)) return true;
-            var key = KeyOf(trigger, o, true);
-            if (_current.ContainsKey(key)) return true;
-            other.Body.GetTransform(out var xfB);
-            if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref xfA, ref xfB))
-                return true;
-            _current[key] = _previous.TryGetValue(key, out var old) ? old : new Pair(trigger, o, true, null, null);
+        fixture.Body.GetTransform(out _triggerPose);
+        _trigger = trigger;
+        _triggerFixture = fixture;
+        aether.QueryAABB(_overlapTest ??= OverlapTest, ref box);
+        _trigger = null;
+        _triggerFixture = null;
+    }
+
+    private bool OverlapTest(AFixture other)
+    {
+        var fixture = _triggerFixture!;
+        var trigger = _trigger!;
+        if (other == fixture || other.Body == fixture.Body || !other.Body.Enabled) return true;
+        if (other.Tag is not Collider2D o || o == trigger) return true;
+        if (!Moves(trigger) && !Moves(o)) return true;
+        var key = KeyOf(trigger, o, true);
+        if (_current.ContainsKey(key)) return true;
+        other.Body.GetTransform(out var xfB);
+        if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref _triggerPose, ref xfB))
             return true;
-        }, ref box);
+        _current[key] = _previous.TryGetValue(key, out var old) ? old : new Pair(trigger, o, true, null, null);
+        return true;
     }
 
     private static Vector2 VelocityOf(Collider2D c) => c.Attached?.PreStepVelocity ?? Vector2.Zero;

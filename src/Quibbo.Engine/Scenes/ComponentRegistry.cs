@@ -30,26 +30,35 @@ public sealed class ComponentRegistry
         _holes++;
     }
 
-    internal void RunUpdates()
+    internal void RunUpdates(FrameAllocations? profile = null)
     {
         var n = _count;
         for (var i = 0; i < n; i++)
         {
             var c = _items[i];
             if (c is null || !c.isActiveAndEnabled) continue;
-            if (!c.Started) Guard(c, "Start", static x => x.RunStart());
+            var m = profile is null ? 0 : FrameAllocations.Mark();
+            if (!c.Started)
+            {
+                Guard(c, "Start", static x => x.RunStart());
+                profile?.Add(c.GetType(), "Start", m);
+                m = profile is null ? 0 : FrameAllocations.Mark();
+            }
             if (c.isActiveAndEnabled) Guard(c, "Update", static x => x.Update());
+            profile?.Add(c.GetType(), "Update", m);
         }
     }
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates(FrameAllocations? profile = null)
     {
         var n = _count;
         for (var i = 0; i < n; i++)
         {
             var c = _items[i];
             if (c is null || !c.isActiveAndEnabled || !c.Started) continue;
+            var m = profile is null ? 0 : FrameAllocations.Mark();
             Guard(c, "LateUpdate", static x => x.LateUpdate());
+            profile?.Add(c.GetType(), "LateUpdate", m);
         }
     }
 

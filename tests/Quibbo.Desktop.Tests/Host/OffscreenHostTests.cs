@@ -67,6 +67,7 @@ public class OffscreenHostTests
             scene = session.World.Scenes.activeScene?.name;
             Assert.Equal(session.Phone.ScreenHeight, session.World.Screen.height);
             MouseChangesBetweenFrames(session);
+            Art.DeferredSpriteTests.FirstUseInTheBackground(device);
             return 0;
         });
         Assert.Equal("demo", scene);

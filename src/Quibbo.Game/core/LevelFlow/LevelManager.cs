@@ -182,7 +182,11 @@ public partial class LevelManager : Component
             EngineLog.Error($"No {what} level template at index {index} (the list holds {list.Length})");
             return null;
         }
-        return Instantiate(template, levelParent?.gameObject);
+        var level = Instantiate(template, levelParent?.gameObject);
+        // The next level's pictures are made ahead, in the background, while this one is played.
+        if (index + 1 < list.Length && list[index + 1] is { } next)
+            World.Services.Get<Quibbo.Engine.Assets.ISpritePrefetch>()?.Prefetch(next, levelParent);
+        return level;
     }
 
     /// <summary>Loads the chosen daily puzzle.</summary>

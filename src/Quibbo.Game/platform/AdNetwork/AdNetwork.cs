@@ -108,7 +108,7 @@ public sealed partial class AdNetwork
 
     public AdUnit? Find(string id) => _units.TryGetValue(id, out var u) ? u : null;
 
-    internal IEnumerable<AdUnit> Units => _units.Values;
+    internal Dictionary<string, AdUnit>.ValueCollection Units => _units.Values;
 
     internal double Now => _world.Time.unscaledTime;
 
