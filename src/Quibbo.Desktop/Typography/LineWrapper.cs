@@ -1,35 +1,49 @@
 namespace Quibbo.Desktop.Typography;
 
 /// <summary>
-/// Greedy wrapping on logical order: a line takes characters until the next one would pass
-/// the width, then ends at the last break opportunity, or mid-word when the word alone is
-/// wider than the line. Spaces may hang past the edge; they are not drawn at a line's end.
+/// Wrapping on logical order: a line takes characters until the next one would pass the width,
+/// then ends at a break opportunity, or mid-word when the word alone is wider than the line.
+/// Of the opportunities on the line it takes the best (<see cref="LineBreaker"/>'s qualities)
+/// among those that keep the line at least <see cref="MinFill"/> full, the last of them on a tie:
+/// Latin text, whose breaks are all alike, wraps greedily; Chinese and Japanese wrap at the end
+/// of a phrase rather than inside a compound when that costs little room.
+/// Spaces may hang past the edge; they are not drawn at a line's end.
 /// </summary>
 internal static class LineWrapper
 {
+    const float MinFill = 0.7f;
+
     /// <summary>Line spans as absolute [from, to) indices; advances and breaks are relative to start.</summary>
-    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, bool[] breaks, float maxWidth)
+    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth) =>
+        Wrap(text, start, advances, breaks, maxWidth, out _);
+
+    /// <summary>As above; <paramref name="forced"/> counts the lines cut inside a word because the word alone was too wide.</summary>
+    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth, out int forced)
     {
         var lines = new List<(int, int)>();
+        forced = 0;
         int n = advances.Length;
         if (maxWidth <= 0)
         {
             lines.Add((start, start + n));
             return lines;
         }
-        int lineStart = 0, lastBreak = -1;
+        int lineStart = 0;
         float width = 0;
         for (int i = 0; i < n; i++)
         {
-            if (i > lineStart && breaks[i]) lastBreak = i;
             float w = advances[i];
             bool space = UnicodeInfo.IsWhitespace(text[start + i]);
             if (!space && i > lineStart && width + w > maxWidth && InkWidth(text, start, advances, lineStart, i) > 0)
             {
-                int cut = lastBreak > lineStart ? lastBreak : ForcedCut(text, start, lineStart, i);
+                int cut = BestBreak(text, start, advances, breaks, lineStart, i, maxWidth);
+                if (cut <= lineStart)
+                {
+                    cut = ForcedCut(text, start, lineStart, i);
+                    forced++;
+                }
                 lines.Add((start + lineStart, start + cut));
                 lineStart = cut;
-                lastBreak = -1;
                 width = 0;
                 for (int k = lineStart; k < i; k++) width += advances[k];
             }
@@ -37,6 +51,23 @@ internal static class LineWrapper
         }
         lines.Add((start + lineStart, start + n));
         return lines;
+    }
+
+    static int BestBreak(string text, int start, float[] advances, byte[] breaks, int lineStart, int at, float maxWidth)
+    {
+        int best = -1, last = -1;
+        byte bestQuality = 0;
+        for (int k = lineStart + 1; k <= at; k++)
+        {
+            if (breaks[k] == 0) continue;
+            last = k;
+            if (breaks[k] >= bestQuality && InkWidth(text, start, advances, lineStart, k) >= maxWidth * MinFill)
+            {
+                best = k;
+                bestQuality = breaks[k];
+            }
+        }
+        return best >= 0 ? best : last;
     }
 
     static float InkWidth(string text, int start, float[] advances, int from, int to)

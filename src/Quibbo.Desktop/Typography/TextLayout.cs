@@ -74,7 +74,8 @@ public sealed class TextLayout : IDisposable
     bool Fits(string text, float size, float width, float height, bool wrap, bool bold, string? language)
     {
         var r = Build(text, size, wrap ? width : 0, TextAlign.Left, bold, language);
-        return r.Width <= width + 0.01f && r.Height <= height + 0.01f;
+        // A size that only fits by cutting a word in two does not fit: a smaller one keeps words whole.
+        return r.Width <= width + 0.01f && r.Height <= height + 0.01f && r.ForcedBreaks == 0;
     }
 
     TextLayoutResult Build(string text, float size, float maxWidth, TextAlign align, bool bold, string? language)
@@ -83,7 +84,7 @@ public sealed class TextLayout : IDisposable
         var lines = new List<PendingLine>();
         bool japanese = language == "Japanese";
         var hbLanguage = LanguageTags.For(language);
-        int missing = 0;
+        int missing = 0, forced = 0;
         int start = 0;
         while (start <= text.Length)
         {
@@ -91,7 +92,7 @@ public sealed class TextLayout : IDisposable
             if (end < 0) end = text.Length;
             int length = end - start;
             if (length > 0 && text[end - 1] == '\r') length--;
-            missing += LayParagraph(text, start, length, size, maxWidth, bold, japanese, hbLanguage, lines);
+            missing += LayParagraph(text, start, length, size, maxWidth, bold, japanese, hbLanguage, lines, ref forced);
             start = end + 1;
         }
 
@@ -120,11 +121,11 @@ public sealed class TextLayout : IDisposable
             metrics.Add(new LineMetrics(line.Start, line.Length, x, y, baseline, line.Width, lineHeight, line.RightToLeft));
             y += lineHeight;
         }
-        return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing);
+        return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing, forced);
     }
 
     int LayParagraph(string text, int start, int length, float size, float maxWidth, bool bold, bool japanese,
-        Language? language, List<PendingLine> lines)
+        Language? language, List<PendingLine> lines, ref int forced)
     {
         var primary = bold ? _fonts.Get(_fonts.Fonts.Count > 1 ? 1 : 0) : _fonts.Primary;
         if (length == 0)
@@ -158,8 +159,10 @@ public sealed class TextLayout : IDisposable
             }
         }
         var breaks = LineBreaker.Opportunities(text, start, length);
-        foreach (var (from, to) in LineWrapper.Wrap(text, start, advances, breaks, maxWidth))
+        var spans = LineWrapper.Wrap(text, start, advances, breaks, maxWidth, out var cut);
+        foreach (var (from, to) in spans)
             lines.Add(PendingLine.Build(text, from, to, runs, paragraphLevel == 1, primary, size));
+        forced += cut;
         return missing;
     }
 

@@ -9,7 +9,8 @@ namespace Quibbo.Desktop.Typography;
 public sealed class TextLayoutResult
 {
     internal TextLayoutResult(string text, float fontSizePx, IReadOnlyList<PositionedGlyph> glyphs,
-        IReadOnlyList<LineMetrics> lines, float width, float height, float boxWidth, int missingCharacters)
+        IReadOnlyList<LineMetrics> lines, float width, float height, float boxWidth, int missingCharacters,
+        int forcedBreaks = 0)
     {
         Text = text;
         FontSizePx = fontSizePx;
@@ -19,6 +20,7 @@ public sealed class TextLayoutResult
         Height = height;
         BoxWidth = boxWidth;
         MissingCharacters = missingCharacters;
+        ForcedBreaks = forcedBreaks;
     }
 
     public string Text { get; }
@@ -31,4 +33,7 @@ public sealed class TextLayoutResult
 
     /// <summary>Characters no font of the chain has; they are drawn as the primary font's missing-glyph box.</summary>
     public int MissingCharacters { get; }
+
+    /// <summary>Lines cut inside a word, because the word alone was wider than the line.</summary>
+    public int ForcedBreaks { get; }
 }

@@ -35,7 +35,7 @@ public partial class UIPanelManager
             RewardClaimBulbBg.GetComponentInChildren<TyreSpinAnimation>()?.PlayAmination();
         }
         if (RewardClaimBulbtxt is not null)
-            RewardClaimBulbtxt.text = " + " + winPanelBulbCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RewardClaimBulbtxt.text = TextFormat.Plus(winPanelBulbCount);
         Constant_s.Bulbs += winPanelBulbCount;
         UpdateTips();
     }

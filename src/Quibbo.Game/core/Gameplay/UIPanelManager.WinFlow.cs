@@ -124,7 +124,7 @@ public partial class UIPanelManager
         yield return new WaitForSeconds(0.3f);
         for (var i = 0; i <= count; i++)
         {
-            winPanelTip_txt.text = "+" + i.ToString(CultureInfo.InvariantCulture);
+            winPanelTip_txt.text = TextFormat.Plus(i);
             if (i < count) yield return new WaitForSeconds(0.2f);
         }
     }
