@@ -112,6 +112,7 @@ public partial class UIPanelManager
     {
         if (ClaimBulbBtn is { transform.childCount: > 1 })
             ClaimBulbBtn.transform.GetChild(1).gameObject.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
+        if (IQBtnCaption is not null) TextFormat.Refill(IQBtnCaption, 0, IQRewardPoints);
         foreach (var p in popupAnimations) p?.PlayAmination();
         StopCoroutine(_typingRoutine);
         _typingRoutine = StartCoroutine(TypeBulbCount(winPanelBulbCount));

@@ -20,6 +20,7 @@ public static class MainMenuScene
 
         var canvas = Canvas.Create();
         var menu = canvas.AddComponent<MainMenu_UI>();
+        canvas.AddComponent<RightToLeftMirror>();
         Backdrop.Build(canvas);
         MenuMainPanel.Build(canvas, menu);
         MenuLevelSelectPanel.Build(canvas, menu);
