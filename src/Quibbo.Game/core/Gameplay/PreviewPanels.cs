@@ -31,6 +31,7 @@ public static class PreviewPanels
             ui.Activate_WinPanel(true);
         });
         Register("NoReward", "the panel shown when no video can be offered", _ => Settings.instance?.Show_NoReward_Panel(true));
+        Register("Settings", "the settings panel, opened from the gameplay screen", _ => UIPanelManager._Insance?.OnClick_Settings());
     }
 
     /// <summary>Adds (or replaces) a panel under <paramref name="name"/>.</summary>
