@@ -7,21 +7,28 @@ namespace Quibbo.Desktop.Typography;
 /// among those that keep the line at least <see cref="MinFill"/> full, the last of them on a tie:
 /// Latin text, whose breaks are all alike, wraps greedily; Chinese and Japanese wrap at the end
 /// of a phrase rather than inside a compound when that costs little room.
-/// Spaces may hang past the edge; they are not drawn at a line's end.
+/// A break that leaves less than a fifth of a line for the paragraph's last line is passed over
+/// when another will do. Spaces may hang past the edge; they are not drawn at a line's end.
 /// </summary>
 internal static class LineWrapper
 {
     const float MinFill = 0.7f;
+    const float MinLastLine = 0.2f;
 
     /// <summary>Line spans as absolute [from, to) indices; advances and breaks are relative to start.</summary>
     public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth) =>
         Wrap(text, start, advances, breaks, maxWidth, out _);
 
     /// <summary>As above; <paramref name="forced"/> counts the lines cut inside a word because the word alone was too wide.</summary>
-    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth, out int forced)
+    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth, out int forced) =>
+        Wrap(text, start, advances, breaks, maxWidth, out forced, out _);
+
+    /// <summary>As above; <paramref name="weak"/> counts the lines ended inside a word of Chinese or Japanese (between two ideographs or two kana).</summary>
+    public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth, out int forced, out int weak)
     {
         var lines = new List<(int, int)>();
         forced = 0;
+        weak = 0;
         int n = advances.Length;
         if (maxWidth <= 0)
         {
@@ -42,6 +49,7 @@ internal static class LineWrapper
                     cut = ForcedCut(text, start, lineStart, i);
                     forced++;
                 }
+                else if (breaks[cut] <= LineBreaker.BetweenSyllables) weak++;
                 lines.Add((start + lineStart, start + cut));
                 lineStart = cut;
                 width = 0;
@@ -61,7 +69,9 @@ internal static class LineWrapper
         {
             if (breaks[k] == 0) continue;
             last = k;
-            if (breaks[k] >= bestQuality && InkWidth(text, start, advances, lineStart, k) >= maxWidth * MinFill)
+            // A break that would leave a word or two alone on the paragraph's last line is a poor one.
+            bool widow = InkWidth(text, start, advances, k, advances.Length) < maxWidth * MinLastLine;
+            if (!widow && breaks[k] >= bestQuality && InkWidth(text, start, advances, lineStart, k) >= maxWidth * MinFill)
             {
                 best = k;
                 bestQuality = breaks[k];

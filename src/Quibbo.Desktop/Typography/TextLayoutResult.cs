@@ -10,7 +10,7 @@ public sealed class TextLayoutResult
 {
     internal TextLayoutResult(string text, float fontSizePx, IReadOnlyList<PositionedGlyph> glyphs,
         IReadOnlyList<LineMetrics> lines, float width, float height, float boxWidth, int missingCharacters,
-        int forcedBreaks = 0)
+        int forcedBreaks = 0, int breaksInsideWords = 0)
     {
         Text = text;
         FontSizePx = fontSizePx;
@@ -21,6 +21,7 @@ public sealed class TextLayoutResult
         BoxWidth = boxWidth;
         MissingCharacters = missingCharacters;
         ForcedBreaks = forcedBreaks;
+        BreaksInsideWords = breaksInsideWords;
     }
 
     public string Text { get; }
@@ -36,4 +37,7 @@ public sealed class TextLayoutResult
 
     /// <summary>Lines cut inside a word, because the word alone was wider than the line.</summary>
     public int ForcedBreaks { get; }
+
+    /// <summary>Lines of Chinese or Japanese ended inside a word (between two ideographs or two kana of one kind).</summary>
+    public int BreaksInsideWords { get; }
 }

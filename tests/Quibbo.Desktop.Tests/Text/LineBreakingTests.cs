@@ -62,4 +62,26 @@ public class LineBreakingTests(FontsFixture fonts)
         Assert.Equal(0, r.ForcedBreaks);
         Assert.True(fonts.Layout.Layout(text, 40, 300, TextAlign.Left).ForcedBreaks > 0 || size == 40);
     }
+
+    [Fact]
+    public void A_short_word_is_not_left_alone_on_the_last_line()
+    {
+        const string text = "Hãy vô hiệu hóa quả bom! Cắt một sợi dây.";
+        var full = fonts.Layout.Layout(text, 30, 0, TextAlign.Left).Width;
+        var r = fonts.Layout.Layout(text, 30, full * 0.8f, TextAlign.Left, language: "Vietnamese");
+        var last = r.Lines[^1];
+        Assert.True(r.Text.Substring(last.Start, last.Length).Contains(' '), "the last line holds one word");
+    }
+
+    [Fact]
+    public void A_short_Japanese_label_shrinks_a_little_rather_than_splitting_its_word()
+    {
+        const string label = "デイリーパズル";
+        var one = fonts.Layout.Layout(label, 54, 0, TextAlign.Left, bold: true, language: "Japanese");
+        // A box a little narrower than the word at full size, with room for two lines.
+        float size = fonts.Layout.FitFontSize(label, one.Width * 0.9f, one.Height * 2.2f, 54, 20, wrap: true, bold: true, language: "Japanese");
+        var r = fonts.Layout.Layout(label, size, one.Width * 0.9f, TextAlign.Left, bold: true, language: "Japanese");
+        Assert.Single(r.Lines);
+        Assert.InRange(size, 54 * 0.8f, 54);
+    }
 }
