@@ -7,13 +7,13 @@ namespace Quibbo.Desktop.Typography;
 /// among those that keep the line at least <see cref="MinFill"/> full, the last of them on a tie:
 /// Latin text, whose breaks are all alike, wraps greedily; Chinese and Japanese wrap at the end
 /// of a phrase rather than inside a compound when that costs little room.
-/// A break that leaves less than a fifth of a line for the paragraph's last line is passed over
+/// A break that leaves less than 30% of a line for the paragraph's last line is passed over
 /// when another will do. Spaces may hang past the edge; they are not drawn at a line's end.
 /// </summary>
 internal static class LineWrapper
 {
     const float MinFill = 0.7f;
-    const float MinLastLine = 0.2f;
+    const float MinLastLine = 0.3f;
 
     /// <summary>Line spans as absolute [from, to) indices; advances and breaks are relative to start.</summary>
     public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth) =>
