@@ -7,8 +7,8 @@ namespace Quibbo.Desktop.Typography;
 /// among those that keep the line at least <see cref="MinFill"/> full, the last of them on a tie:
 /// Latin text, whose breaks are all alike, wraps greedily; Chinese and Japanese wrap at the end
 /// of a phrase rather than inside a compound when that costs little room.
-/// A break that leaves less than 30% of a line for the paragraph's last line is passed over
-/// when another will do. Spaces may hang past the edge; they are not drawn at a line's end.
+/// A break that leaves one short word (under 30% of a line) alone on the paragraph's last line
+/// is passed over when another will do. Spaces may hang past the edge; they are not drawn at a line's end.
 /// </summary>
 internal static class LineWrapper
 {
@@ -70,7 +70,7 @@ internal static class LineWrapper
             if (breaks[k] == 0) continue;
             last = k;
             // A break that would leave a word or two alone on the paragraph's last line is a poor one.
-            bool widow = InkWidth(text, start, advances, k, advances.Length) < maxWidth * MinLastLine;
+            bool widow = IsLastWord(breaks, k) && InkWidth(text, start, advances, k, advances.Length) < maxWidth * MinLastLine;
             if (!widow && breaks[k] >= bestQuality && InkWidth(text, start, advances, lineStart, k) >= maxWidth * MinFill)
             {
                 best = k;
@@ -78,6 +78,14 @@ internal static class LineWrapper
             }
         }
         return best >= 0 ? best : last;
+    }
+
+    // True when no break follows k: the rest of the paragraph is one word.
+    static bool IsLastWord(byte[] breaks, int k)
+    {
+        for (int j = k + 1; j < breaks.Length; j++)
+            if (breaks[j] > 0) return false;
+        return true;
     }
 
     static float InkWidth(string text, int start, float[] advances, int from, int to)
