@@ -1,8 +1,9 @@
 namespace Quibbo.Desktop.Typography;
 
 /// <summary>
-/// The bidirectional classes our resolver tells apart: the game's texts carry no explicit
-/// embedding marks, so the embedding and isolate classes are left out.
+/// The bidirectional classes our resolver tells apart. Of the explicit formatting classes only
+/// the isolates are kept: the game isolates numbers and fixed prefixes inside right-to-left
+/// texts; embeddings and overrides are never written.
 /// </summary>
 internal enum BidiClass : byte
 {
@@ -16,4 +17,8 @@ internal enum BidiClass : byte
     NSM,    // combining mark
     WS,     // whitespace
     ON,     // every other neutral
+    LRI,    // left-to-right isolate
+    RLI,    // right-to-left isolate
+    FSI,    // first-strong isolate
+    PDI,    // pop directional isolate
 }

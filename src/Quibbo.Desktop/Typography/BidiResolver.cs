@@ -1,22 +1,30 @@
 namespace Quibbo.Desktop.Typography;
 
 /// <summary>
-/// Resolves embedding levels for one paragraph without explicit embeddings: enough for Arabic
-/// sentences that hold Latin words and numbers, and for Latin sentences that quote Arabic.
+/// Resolves embedding levels for one paragraph: enough for Arabic sentences that hold Latin
+/// words and numbers, for Latin sentences that quote Arabic, and for isolates (LRI, RLI, FSI
+/// up to PDI), which the game puts around numbers and fixed prefixes in right-to-left texts so
+/// they neither flip their neighbours nor the paragraph. An isolate's content is resolved as a
+/// paragraph of its own one level up; outside it counts as one neutral.
 /// Levels are per UTF-16 unit; the low half of a surrogate pair copies the high half.
 /// </summary>
 internal static class BidiResolver
 {
-    /// <summary>The paragraph runs right to left when its first strong character is right-to-left.</summary>
-    public static int ParagraphLevel(string text, int start, int length)
+    /// <summary>The paragraph runs right to left when its first strong character outside isolates is right-to-left.</summary>
+    public static int ParagraphLevel(string text, int start, int length) => FirstStrong(text, start, start + length) ?? 0;
+
+    static int? FirstStrong(string text, int from, int to)
     {
-        for (int i = start; i < start + length; i++)
+        int depth = 0;
+        for (int i = from; i < to; i++)
         {
             var c = UnicodeInfo.BidiClassOf(UnicodeInfo.CodepointAt(text, i));
-            if (c == BidiClass.L) return 0;
-            if (c == BidiClass.R) return 1;
+            if (c is BidiClass.LRI or BidiClass.RLI or BidiClass.FSI) depth++;
+            else if (c == BidiClass.PDI && depth > 0) depth--;
+            else if (depth == 0 && c == BidiClass.L) return 0;
+            else if (depth == 0 && c == BidiClass.R) return 1;
         }
-        return 0;
+        return null;
     }
 
     public static byte[] Resolve(string text, int start, int length, int paragraphLevel)
@@ -27,8 +35,65 @@ internal static class BidiResolver
             if (char.IsLowSurrogate(text[start + i]) && i > 0) { cls[i] = cls[i - 1]; continue; }
             cls[i] = UnicodeInfo.BidiClassOf(UnicodeInfo.CodepointAt(text, start + i));
         }
-        var sos = paragraphLevel == 1 ? BidiClass.R : BidiClass.L;
+        var levels = new byte[length];
+        ResolveSequence(text, start, cls, 0, length, paragraphLevel, levels);
+        return levels;
+    }
 
+    /// <summary>Resolves positions [from, to) as one isolating sequence at <paramref name="level"/>, isolates inside it recursively.</summary>
+    static void ResolveSequence(string text, int start, BidiClass[] all, int from, int to, int level, byte[] levels)
+    {
+        var positions = new List<int>(to - from);
+        for (int i = from; i < to; i++)
+        {
+            positions.Add(i);
+            if (all[i] is not (BidiClass.LRI or BidiClass.RLI or BidiClass.FSI)) continue;
+            int close = MatchingPdi(all, i, to);
+            int inner = all[i] switch
+            {
+                BidiClass.LRI => 0,
+                BidiClass.RLI => 1,
+                _ => FirstStrong(text, start + i + 1, start + close) ?? 0,
+            };
+            // The next level above this one with the isolate's direction.
+            int innerLevel = level + 1 + (((level + 1) & 1) == inner ? 0 : 1);
+            ResolveSequence(text, start, all, i + 1, close, innerLevel, levels);
+            if (close < to) positions.Add(close);
+            i = close;
+        }
+        var cls = new BidiClass[positions.Count];
+        for (int k = 0; k < cls.Length; k++)
+            cls[k] = all[positions[k]] is BidiClass.LRI or BidiClass.RLI or BidiClass.FSI or BidiClass.PDI ? BidiClass.ON : all[positions[k]];
+        ResolveClasses(cls, (level & 1) == 1 ? BidiClass.R : BidiClass.L);
+        for (int k = 0; k < cls.Length; k++)
+        {
+            int up = (level & 1, cls[k]) switch
+            {
+                (0, BidiClass.R) => 1,
+                (0, BidiClass.AN or BidiClass.EN) => 2,
+                (0, _) => 0,
+                (_, BidiClass.L or BidiClass.EN or BidiClass.AN) => 1,
+                _ => 0,
+            };
+            levels[positions[k]] = (byte)(level + up);
+        }
+    }
+
+    static int MatchingPdi(BidiClass[] cls, int initiator, int to)
+    {
+        int depth = 0;
+        for (int j = initiator + 1; j < to; j++)
+        {
+            if (cls[j] is BidiClass.LRI or BidiClass.RLI or BidiClass.FSI) depth++;
+            else if (cls[j] == BidiClass.PDI && depth-- == 0) return j;
+        }
+        return to;
+    }
+
+    /// <summary>The weak and neutral rules over one sequence; what is left is L, R, EN or AN.</summary>
+    static void ResolveClasses(BidiClass[] cls, BidiClass sos)
+    {
+        int length = cls.Length;
         // Marks take the class of what they sit on.
         for (int i = 0; i < length; i++)
             if (cls[i] == BidiClass.NSM) cls[i] = i == 0 ? sos : cls[i - 1] is BidiClass.WS ? BidiClass.ON : cls[i - 1];
@@ -82,20 +147,6 @@ internal static class BidiResolver
             for (int k = i; k < j; k++) cls[k] = resolved;
             i = j - 1;
         }
-
-        var levels = new byte[length];
-        for (int i = 0; i < length; i++)
-        {
-            levels[i] = (paragraphLevel, cls[i]) switch
-            {
-                (0, BidiClass.R) => 1,
-                (0, BidiClass.AN or BidiClass.EN) => 2,
-                (0, _) => 0,
-                (_, BidiClass.L or BidiClass.EN or BidiClass.AN) => 2,
-                _ => 1,
-            };
-        }
-        return levels;
     }
 
     static BidiClass StrongDirection(BidiClass c) => c is BidiClass.L ? BidiClass.L : BidiClass.R;

@@ -4,7 +4,8 @@ using Quibbo.Engine.Diagnostics;
 namespace Quibbo.Desktop.Typography;
 
 /// <summary>
-/// The game's fonts in fallback order: Noto Sans, Noto Sans Arabic, then the SC and JP subsets.
+/// The game's fonts in fallback order: Noto Sans, Noto Sans Arabic, then the SC and JP subsets
+/// (regular, and bold for bold text).
 /// Each character is drawn by the first font of the chain that has it; Japanese text asks for
 /// the JP subset before SC so shared ideographs take their Japanese forms.
 /// </summary>
@@ -16,6 +17,8 @@ public sealed class FontChain : IDisposable
     public const string ArabicBoldFile = "NotoSansArabic-Bold.ttf";
     public const string ChineseFile = "NotoSansSC-Subset.otf";
     public const string JapaneseFile = "NotoSansJP-Subset.otf";
+    public const string ChineseBoldFile = "NotoSansSC-Bold-Subset.otf";
+    public const string JapaneseBoldFile = "NotoSansJP-Bold-Subset.otf";
 
     readonly List<FontFace> _fonts = new();
     readonly FontFace?[] _regular;
@@ -32,11 +35,13 @@ public sealed class FontChain : IDisposable
         var arabicBold = Add(ArabicBoldFile) ?? arabic;
         var sc = Add(ChineseFile);
         var jp = Add(JapaneseFile);
-        // The CJK subsets have no bold cut; bold CJK text uses the regular weight.
+        // Bold Chinese and Japanese have cuts of their own, so buttons and titles weigh the same in every language.
+        var scBold = Add(ChineseBoldFile) ?? sc;
+        var jpBold = Add(JapaneseBoldFile) ?? jp;
         _regular = new[] { regular, arabic, sc, jp };
-        _bold = new[] { bold, arabicBold, sc, jp };
+        _bold = new[] { bold, arabicBold, scBold, jpBold, sc, jp };
         _regularJapanese = new[] { regular, arabic, jp, sc };
-        _boldJapanese = new[] { bold, arabicBold, jp, sc };
+        _boldJapanese = new[] { bold, arabicBold, jpBold, scBold, jp, sc };
     }
 
     /// <summary>Loads the chain from a folder holding the font files named by the constants above.</summary>

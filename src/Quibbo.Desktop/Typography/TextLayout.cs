@@ -60,21 +60,36 @@ public sealed class TextLayout : IDisposable
 
     float Fit(string text, float widthPx, float heightPx, float maxSizePx, float minSizePx, bool wrap, bool bold, string? language)
     {
-        if (Fits(text, maxSizePx, widthPx, heightPx, wrap, bold, language)) return maxSizePx;
+        float any = Search(text, widthPx, heightPx, maxSizePx, minSizePx, wrap, bold, language, wholeWords: false);
+        if (!wrap) return any;
+        // Chinese and Japanese may break between any two characters, but a short label reads
+        // better a little smaller with its words whole ("デイリーパズル", not "デイリーパズ / ル").
+        float whole = Search(text, widthPx, heightPx, maxSizePx, minSizePx, wrap, bold, language, wholeWords: true);
+        return whole >= any * WholeWordShare && Fits(text, whole, widthPx, heightPx, wrap, bold, language, true) ? whole : any;
+    }
+
+    // How much smaller a size with whole CJK words may be than the largest size that fits at all.
+    const float WholeWordShare = 0.8f;
+
+    float Search(string text, float widthPx, float heightPx, float maxSizePx, float minSizePx, bool wrap, bool bold, string? language, bool wholeWords)
+    {
+        if (Fits(text, maxSizePx, widthPx, heightPx, wrap, bold, language, wholeWords)) return maxSizePx;
         float lo = minSizePx, hi = maxSizePx;
         // Whole-pixel steps below 0.5 px are invisible; twelve halvings get there from any size we use.
         for (int i = 0; i < 12 && hi - lo > 0.25f; i++)
         {
             float mid = (lo + hi) / 2f;
-            if (Fits(text, mid, widthPx, heightPx, wrap, bold, language)) lo = mid; else hi = mid;
+            if (Fits(text, mid, widthPx, heightPx, wrap, bold, language, wholeWords)) lo = mid; else hi = mid;
         }
         return lo;
     }
 
-    bool Fits(string text, float size, float width, float height, bool wrap, bool bold, string? language)
+    bool Fits(string text, float size, float width, float height, bool wrap, bool bold, string? language, bool wholeWords)
     {
         var r = Build(text, size, wrap ? width : 0, TextAlign.Left, bold, language);
-        return r.Width <= width + 0.01f && r.Height <= height + 0.01f;
+        // A size that only fits by cutting a word in two does not fit: a smaller one keeps words whole.
+        return r.Width <= width + 0.01f && r.Height <= height + 0.01f && r.ForcedBreaks == 0
+            && (!wholeWords || r.BreaksInsideWords == 0);
     }
 
     TextLayoutResult Build(string text, float size, float maxWidth, TextAlign align, bool bold, string? language)
@@ -83,7 +98,7 @@ public sealed class TextLayout : IDisposable
         var lines = new List<PendingLine>();
         bool japanese = language == "Japanese";
         var hbLanguage = LanguageTags.For(language);
-        int missing = 0;
+        int missing = 0, forced = 0, weak = 0;
         int start = 0;
         while (start <= text.Length)
         {
@@ -91,7 +106,7 @@ public sealed class TextLayout : IDisposable
             if (end < 0) end = text.Length;
             int length = end - start;
             if (length > 0 && text[end - 1] == '\r') length--;
-            missing += LayParagraph(text, start, length, size, maxWidth, bold, japanese, hbLanguage, lines);
+            missing += LayParagraph(text, start, length, size, maxWidth, bold, japanese, hbLanguage, lines, ref forced, ref weak);
             start = end + 1;
         }
 
@@ -120,11 +135,11 @@ public sealed class TextLayout : IDisposable
             metrics.Add(new LineMetrics(line.Start, line.Length, x, y, baseline, line.Width, lineHeight, line.RightToLeft));
             y += lineHeight;
         }
-        return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing);
+        return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing, forced, weak);
     }
 
     int LayParagraph(string text, int start, int length, float size, float maxWidth, bool bold, bool japanese,
-        Language? language, List<PendingLine> lines)
+        Language? language, List<PendingLine> lines, ref int forced, ref int weak)
     {
         var primary = bold ? _fonts.Get(_fonts.Fonts.Count > 1 ? 1 : 0) : _fonts.Primary;
         if (length == 0)
@@ -158,8 +173,11 @@ public sealed class TextLayout : IDisposable
             }
         }
         var breaks = LineBreaker.Opportunities(text, start, length);
-        foreach (var (from, to) in LineWrapper.Wrap(text, start, advances, breaks, maxWidth))
+        var spans = LineWrapper.Wrap(text, start, advances, breaks, maxWidth, out var cut, out var inWord);
+        weak += inWord;
+        foreach (var (from, to) in spans)
             lines.Add(PendingLine.Build(text, from, to, runs, paragraphLevel == 1, primary, size));
+        forced += cut;
         return missing;
     }
 

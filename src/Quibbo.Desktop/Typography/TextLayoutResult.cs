@@ -9,7 +9,8 @@ namespace Quibbo.Desktop.Typography;
 public sealed class TextLayoutResult
 {
     internal TextLayoutResult(string text, float fontSizePx, IReadOnlyList<PositionedGlyph> glyphs,
-        IReadOnlyList<LineMetrics> lines, float width, float height, float boxWidth, int missingCharacters)
+        IReadOnlyList<LineMetrics> lines, float width, float height, float boxWidth, int missingCharacters,
+        int forcedBreaks = 0, int breaksInsideWords = 0)
     {
         Text = text;
         FontSizePx = fontSizePx;
@@ -19,6 +20,8 @@ public sealed class TextLayoutResult
         Height = height;
         BoxWidth = boxWidth;
         MissingCharacters = missingCharacters;
+        ForcedBreaks = forcedBreaks;
+        BreaksInsideWords = breaksInsideWords;
     }
 
     public string Text { get; }
@@ -31,4 +34,10 @@ public sealed class TextLayoutResult
 
     /// <summary>Characters no font of the chain has; they are drawn as the primary font's missing-glyph box.</summary>
     public int MissingCharacters { get; }
+
+    /// <summary>Lines cut inside a word, because the word alone was wider than the line.</summary>
+    public int ForcedBreaks { get; }
+
+    /// <summary>Lines of Chinese or Japanese ended inside a word (between two ideographs or two kana of one kind).</summary>
+    public int BreaksInsideWords { get; }
 }

@@ -51,6 +51,15 @@ internal static class UnicodeInfo
     {
         if (cp is >= '0' and <= '9' or >= 0x06F0 and <= 0x06F9 or >= 0xFF10 and <= 0xFF19) return BidiClass.EN;
         if (cp is >= 0x0660 and <= 0x0669 or 0x066B or 0x066C) return BidiClass.AN;
+        switch (cp)
+        {
+            case 0x2066: return BidiClass.LRI;
+            case 0x2067: return BidiClass.RLI;
+            case 0x2068: return BidiClass.FSI;
+            case 0x2069: return BidiClass.PDI;
+            case 0x200E: return BidiClass.L;
+            case 0x200F or 0x061C: return BidiClass.R;
+        }
         if (IsWhitespace(cp)) return BidiClass.WS;
         if (IsMark(cp)) return BidiClass.NSM;
         if (IsArabic(cp) || IsHebrew(cp))

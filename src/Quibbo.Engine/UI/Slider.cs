@@ -13,6 +13,8 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     public float maxValue = 1f;
     public bool wholeNumbers;
     public bool interactable = true;
+    /// <summary>Fill from the right edge (a right-to-left screen): the value grows leftwards.</summary>
+    public bool fromRight;
     public RectTransform? fillRect;
     public RectTransform? handleRect;
     public event Action<float>? onValueChanged;
@@ -51,13 +53,14 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         var n = Math.Clamp(normalizedValue, 0f, 1f);
         if (fillRect is not null)
         {
-            fillRect.anchorMin = new Vector2(0, fillRect.anchorMin.Y);
-            fillRect.anchorMax = new Vector2(n, fillRect.anchorMax.Y);
+            fillRect.anchorMin = new Vector2(fromRight ? 1 - n : 0, fillRect.anchorMin.Y);
+            fillRect.anchorMax = new Vector2(fromRight ? 1 : n, fillRect.anchorMax.Y);
         }
         if (handleRect is not null)
         {
-            handleRect.anchorMin = new Vector2(n, handleRect.anchorMin.Y);
-            handleRect.anchorMax = new Vector2(n, handleRect.anchorMax.Y);
+            var at = fromRight ? 1 - n : n;
+            handleRect.anchorMin = new Vector2(at, handleRect.anchorMin.Y);
+            handleRect.anchorMax = new Vector2(at, handleRect.anchorMax.Y);
         }
     }
 
@@ -70,6 +73,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         var local = transform.InverseTransformPoint(World.Screen.ScreenToWorld(e.position));
         var r = transform.rect;
         if (r.width <= 0) return;
-        normalizedValue = Math.Clamp((local.X - r.x) / r.width, 0f, 1f);
+        var share = Math.Clamp((local.X - r.x) / r.width, 0f, 1f);
+        normalizedValue = fromRight ? 1f - share : share;
     }
 }

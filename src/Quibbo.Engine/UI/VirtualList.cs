@@ -14,6 +14,10 @@ public sealed class VirtualList : Component
     public int count;
     public int cellsPerRow = 3;
 
+    /// <summary>Rows fill from the right (a right-to-left screen).</summary>
+    public bool rightToLeft;
+    private bool _placedRightToLeft;
+
     /// <summary>Height of one row, spacing included.</summary>
     public float rowHeight = 250f;
     public float cellWidth = 250f;
@@ -55,6 +59,11 @@ public sealed class VirtualList : Component
             content.anchorMax = new Vector2(1, 1);
             content.pivot = new Vector2(0.5f, 1);
             content.sizeDelta = new Vector2(content.sizeDelta.X, ContentHeight);
+            force = true;
+        }
+        if (rightToLeft != _placedRightToLeft)
+        {
+            _placedRightToLeft = rightToLeft;
             force = true;
         }
         var viewH = (scrollView.viewport ?? scrollView.transform).rect.height;
@@ -101,6 +110,7 @@ public sealed class VirtualList : Component
         t.anchorMin = t.anchorMax = new Vector2(0.5f, 1);
         t.pivot = new Vector2(0.5f, 0.5f);
         var rowWidth = cellsPerRow * cellWidth;
+        if (rightToLeft) col = cellsPerRow - 1 - col;
         t.anchoredPosition = new Vector2(-rowWidth * 0.5f + (col + 0.5f) * cellWidth,
             -(paddingTop + (row + 0.5f) * rowHeight));
     }

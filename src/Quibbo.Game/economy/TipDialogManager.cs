@@ -70,6 +70,8 @@ public class TipDialogManager : Component
     {
         currentHintType = HintType.Picture;
         var copy = Instantiate(hintObj, pictureContainer?.gameObject ?? gameObject);
+        // A picture tip is a piece of the level: it keeps its left and right in Arabic too.
+        copy.AddComponent<Quibbo.Game.Widgets.KeepLeftToRight>();
         copy.SetActive(true);
     }
 

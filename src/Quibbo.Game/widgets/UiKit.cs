@@ -14,6 +14,12 @@ public static class UiKit
     /// <summary>How far a face stands above its shadow, in canvas units.</summary>
     public const float Lift = 14f;
 
+    /// <summary>
+    /// The smallest size a text of the screens may shrink to, in canvas units (about 20 px on a
+    /// 1280 px tall phone): a label that does not fit wraps first, then shrinks down to this.
+    /// </summary>
+    public const float ReadableFloor = 36f;
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -92,7 +98,7 @@ public static class UiKit
         t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         t.alignment = align;
         t.bestFit = true;
-        t.minSize = fontSize * 0.5f;
+        t.minSize = Math.Min(fontSize, Math.Max(ReadableFloor, fontSize * 0.5f));
         return t;
     }
 

@@ -53,7 +53,7 @@ public class OffscreenHostTests
     // One device for both checks: every further game made in this test process makes the
     // graphics driver's crash at process exit more likely.
     [SkippableFact]
-    public void The_host_runs_and_draws_a_frame_with_no_sound_device_and_takes_mouse_changes_between_frames()
+    public void The_host_runs_draws_shots_and_takes_mouse_changes_and_keys_with_no_sound_device()
     {
         var setup = HostSetup.CreateDefault();
         setup.CreateAudio = () => throw new DllNotFoundException("no sound library");
@@ -68,25 +68,38 @@ public class OffscreenHostTests
             Assert.Equal(session.Phone.ScreenHeight, session.World.Screen.height);
             MouseChangesBetweenFrames(session);
             Art.DeferredSpriteTests.FirstUseInTheBackground(device);
+            ShotOfTheAskedSize(device, HostSetup.CreateDefault());
+            AnswerEntryKeys(device, HostSetup.CreateDefault());
             return 0;
         });
         Assert.Equal("demo", scene);
     }
 
-    [SkippableFact]
-    public void A_shot_draws_the_scene_into_a_target_of_the_asked_size()
+    /// <summary>A shot draws the scene into a target of the asked size.</summary>
+    private static void ShotOfTheAskedSize(GraphicsDevice device, HostSetup setup)
     {
-        var setup = HostSetup.CreateDefault();
-        WithDevice(device =>
-        {
-            using var target = SceneShot.Render(device, setup, 90, 160, "demo", null, 3);
-            Assert.Equal((90, 160), (target.Width, target.Height));
-            var px = new XColor[90 * 160];
-            target.GetData(px);
-            // The demo's background, and shapes over it: more than a handful of colours.
-            Assert.Contains(px, c => c.B > c.R && c.B > 40);
-            Assert.True(px.Distinct().Count() > 20);
-            return 0;
-        });
+        using var target = SceneShot.Render(device, setup, 90, 160, "demo", null, 3);
+        Assert.Equal((90, 160), (target.Width, target.Height));
+        var px = new XColor[90 * 160];
+        target.GetData(px);
+        // The demo's background, and shapes over it: more than a handful of colours.
+        Assert.Contains(px, c => c.B > c.R && c.B > 40);
+        Assert.True(px.Distinct().Count() > 20);
+    }
+
+    /// <summary>Digit, letter and editing keys reach the game by name while an answer entry takes letters.</summary>
+    private static void AnswerEntryKeys(GraphicsDevice device, HostSetup setup)
+    {
+        using var session = new HostSession(device, setup);
+        session.Update(1 / 60.0, HostInput.None, 1280, 720);
+        session.World.Input.textEntryWantsLetters = true;
+        var keys = new Microsoft.Xna.Framework.Input.KeyboardState(Microsoft.Xna.Framework.Input.Keys.NumPad7,
+            Microsoft.Xna.Framework.Input.Keys.S, Microsoft.Xna.Framework.Input.Keys.Back);
+        session.Update(1 / 60.0, HostInput.None with { Keys = keys }, 1280, 720);
+        var input = session.World.Input;
+        Assert.True(input.GetKeyDown("7"));
+        Assert.True(input.GetKeyDown("S"));
+        Assert.True(input.GetKeyDown("Backspace"));
+        Assert.False(input.IsShaking);
     }
 }

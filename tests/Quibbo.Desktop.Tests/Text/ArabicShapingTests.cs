@@ -83,6 +83,37 @@ public class ArabicShapingTests(FontsFixture fonts)
         }
     }
 
+    [Theory]
+    // Logical text; the characters as they must stand on screen from left to right.
+    [InlineData("لقد حصلت على \u2066+1\u2069", "+1")]           // isolated: the sign stays before the number
+    [InlineData("\u2066DP\u2069 المستوى \u20667\u2069", "7DP")]    // the prefix reads first, at the right
+    [InlineData("جارٍ التحميل \u206640%\u2069", "40%")]
+    public void Isolated_numbers_and_prefixes_keep_their_order_inside_Arabic(string text, string visualLatin)
+    {
+        var layout = fonts.Layout.Layout(text, 40, 0, TextAlign.Left);
+        var latin = layout.Glyphs.Where(g => text[g.Cluster] < 0x600 && !char.IsWhiteSpace(text[g.Cluster]) && text[g.Cluster] < 0x2000)
+            .OrderBy(g => g.X).Select(g => text[g.Cluster]);
+        var arabic = layout.Glyphs.Where(g => text[g.Cluster] is >= '\u0600' and <= '\u06FF').ToList();
+
+        Assert.Equal(visualLatin, string.Concat(latin));
+        Assert.True(layout.Lines[0].RightToLeft);   // an isolate at the start does not turn the paragraph
+        Assert.DoesNotContain(layout.Glyphs, g => text[g.Cluster] is '\u2066' or '\u2069' && g.GlyphId == 0);
+        // Every Latin character stands at the left of the Arabic words, except a leading prefix.
+        if (!text.StartsWith('\u2066'))
+            Assert.All(layout.Glyphs.Where(g => text[g.Cluster] is '+' or '%' or '1'), g => Assert.True(g.X < arabic.Min(a => a.X)));
+    }
+
+    [Fact]
+    public void Without_an_isolate_a_plus_sign_in_Arabic_lands_after_the_number()
+    {
+        // What the isolates are for: the neutral sign takes the Arabic direction.
+        const string text = "لقد حصلت على +1";
+        var layout = fonts.Layout.Layout(text, 40, 0, TextAlign.Left);
+        var plus = layout.Glyphs.Single(g => text[g.Cluster] == '+');
+        var one = layout.Glyphs.Single(g => text[g.Cluster] == '1');
+        Assert.True(plus.X > one.X);
+    }
+
     [Fact]
     public void Brackets_in_a_right_to_left_paragraph_are_mirrored()
     {

@@ -18,7 +18,7 @@ public class ScreenTextsFileTests
         Assert.Equal(21, Table.Keys.Count(k => k.StartsWith("praise.", StringComparison.Ordinal)));
         Assert.Equal("Great Job!", Table.Get("praise.1"));
         Assert.Equal("Getting better", Table.Get("praise.21"));
-        Assert.Equal("You got ", Table.Get("reward.youGot"));
+        Assert.Equal("You got +{0}", Table.Get("reward.youGot"));
     }
 
     [Fact]

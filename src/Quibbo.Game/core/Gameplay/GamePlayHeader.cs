@@ -51,7 +51,8 @@ internal static class GamePlayHeader
         lm.BulbTiltAnimation_ = bulbIcon.AddComponent<BulbTiltAnimation>();
         ui.rewardEndPos = bulbIcon.transform;
 
-        var skip = UiKit.Button(header, "SkipBtn", new Vector2(250, 110), new Vector2(-160, -(Margin + BarHeight + Margin + 55)),
+        // Wide enough for the longest one-word caption ("Überspringen") at a readable size.
+        var skip = UiKit.Button(header, "SkipBtn", new Vector2(330, 110), new Vector2(-190, -(Margin + BarHeight + Margin + 55)),
             UiPalette.Coral, "Skip", null, 60, anchor: new Vector2(1, 1));
         Bind(skip, ui, nameof(UIPanelManager.OnClick_SkipBtnVR));
         ui.SkipBtn = skip.gameObject;

@@ -31,9 +31,12 @@ public static class GamePlayScene
         uiRoot.AddComponent<GamePlayBackKey>();
 
         var canvas = Canvas.Create();
+        // In Arabic the screen mirrors; the level's pictures (the play area and what is laid over it) do not.
+        canvas.AddComponent<RightToLeftMirror>();
         Backdrop.Build(canvas);
 
         var play = UiKit.StretchedPanel(canvas, "PlayArea", UiPalette.Paper, PlaySide, PlaySide, PlayTop, PlayBottom, radius: 56);
+        play.AddComponent<KeepLeftToRight>();
         ui._PanelParent = play.transform;
         var holder = UiKit.Fill(play, "LevelParent");
         // Levels are made for this play area on a 1280-wide phone; a narrower one fits them down.
@@ -49,7 +52,9 @@ public static class GamePlayScene
         GamePlayHeader.Build(canvas, ui, lm);
 
         lm.levelParentInUI = UiKit.Fill(canvas, "LevelParentInUI").transform;
+        lm.levelParentInUI.gameObject.AddComponent<KeepLeftToRight>();
         var special = UiKit.Stretch(new GameObject("SpecialParent", canvas), PlaySide, PlaySide, PlayTop, PlayBottom);
+        special.AddComponent<KeepLeftToRight>();
         ui.SpecialParent = special.transform;
 
         GamePlayHintPanel.Build(world, canvas, ui);

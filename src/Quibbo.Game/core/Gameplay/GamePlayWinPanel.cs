@@ -56,6 +56,9 @@ internal static class GamePlayWinPanel
 
         var iq = UiKit.Button(card, "IQBtn", new Vector2(300, 170), new Vector2(310, -380), UiPalette.Purple, "+50 IQ", null, 62);
         Bind(iq, ui, nameof(UIPanelManager.OnClick_GetIQ));
+        ui.IQBtnCaption = iq.gameObject.FindChild("Caption")!.GetComponent<Text>()!;
+        GamePlayScene.Localize(ui.IQBtnCaption, "win.iqGain");
+        TextFormat.Refill(ui.IQBtnCaption, 0, UIPanelManager.IQRewardPoints);
         UiKit.Icon(iq.gameObject, "Video", "ui/play", 56, new Vector2(120, 80));
 
         var next = UiKit.Button(card, "NextBtn", new Vector2(560, 190), new Vector2(0, -580), UiPalette.Green, "Next", null, 96);

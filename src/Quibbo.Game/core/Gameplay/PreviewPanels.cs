@@ -32,6 +32,7 @@ public static class PreviewPanels
         });
         Register("NoReward", "the panel shown when no video can be offered", _ => Settings.instance?.Show_NoReward_Panel(true));
         Economy.Store.PanelPreviews.Register();
+        Register("Settings", "the settings panel, opened from the gameplay screen", _ => UIPanelManager._Insance?.OnClick_Settings());
     }
 
     /// <summary>Adds (or replaces) a panel under <paramref name="name"/>.</summary>

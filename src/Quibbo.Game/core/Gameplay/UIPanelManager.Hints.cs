@@ -22,7 +22,7 @@ public partial class UIPanelManager
 
     public void UpdateText(int tips)
     {
-        var text = tips.ToString(CultureInfo.InvariantCulture);
+        var text = TextFormat.Count(tips);
         foreach (var t in bulbTipText)
             if (t is not null) t.text = text;
     }
@@ -86,7 +86,7 @@ public partial class UIPanelManager
         yield return new WaitForSeconds(0.3f);
         for (var i = 0; i <= winPanelBulbCount; i++)
         {
-            TipPanelTip_txt.text = "+" + i.ToString(CultureInfo.InvariantCulture);
+            TipPanelTip_txt.text = TextFormat.Plus(i);
             if (i < winPanelBulbCount) yield return new WaitForSeconds(0.2f);
         }
     }

@@ -17,6 +17,9 @@ public partial class UIPanelManager
     /// <summary>Experience the experience offer adds.</summary>
     public const int IQRewardPoints = 50;
 
+    /// <summary>The experience offer's caption ("+50 IQ"), formatted again in the current language when the win panel opens.</summary>
+    public Quibbo.Engine.UI.Text? IQBtnCaption;
+
     public void OnClick_GetHint()
     {
         MyAddManager.myCurrent_Reward = MyRewards.WinPanelBulb;
@@ -35,7 +38,7 @@ public partial class UIPanelManager
             RewardClaimBulbBg.GetComponentInChildren<TyreSpinAnimation>()?.PlayAmination();
         }
         if (RewardClaimBulbtxt is not null)
-            RewardClaimBulbtxt.text = " + " + winPanelBulbCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RewardClaimBulbtxt.text = TextFormat.Plus(winPanelBulbCount);
         Constant_s.Bulbs += winPanelBulbCount;
         UpdateTips();
     }
@@ -59,7 +62,7 @@ public partial class UIPanelManager
     {
         Constant_s.ExperienceLevel += IQRewardPoints;
         // Until the win panel has its experience widget, a short note shows the gain.
-        if (!OptionalCall.Invoke(_Exp, "Reset_Experience")) Toast.Show(World, "+50 IQ", "symbols/sparkles");
+        if (!OptionalCall.Invoke(_Exp, "Reset_Experience")) Toast.Show(World, TextFormat.Screen("win.iqGain", IQRewardPoints), "symbols/sparkles");
     }
 
     /// <summary>Skip the level for a video; daily puzzles cannot be skipped.</summary>

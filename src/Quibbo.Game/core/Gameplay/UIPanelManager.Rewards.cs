@@ -36,7 +36,7 @@ public partial class UIPanelManager
             RewardClaimBulbBg.SetActive(true);
             RewardClaimBulbBg.GetComponentInChildren<TyreSpinAnimation>()?.PlayAmination();
         }
-        if (RewardClaimBulbtxt is not null) RewardClaimBulbtxt.text = " + 1";
+        if (RewardClaimBulbtxt is not null) RewardClaimBulbtxt.text = TextFormat.Plus(1);
         Constant_s.Bulbs += 1;
         // The balance on screen follows the grant at once, not only at the next level.
         UpdateTips();
@@ -48,8 +48,8 @@ public partial class UIPanelManager
     {
         if (active && YouGot is not null)
         {
-            YouGot.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
-            YouGot.text += "+1";
+            // "You got +1": the language's format holds the sign and the place of the number.
+            TextFormat.Refill(YouGot, 0, 1);
         }
         DailyPuzzleRewardPanel?.SetActive(active);
     }

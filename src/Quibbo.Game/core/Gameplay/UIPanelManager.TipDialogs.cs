@@ -72,7 +72,7 @@ public partial class UIPanelManager
         }
         // The locked face names the tip by its number.
         if (tip.AskrewardText?.FindChild("Caption")?.GetComponent<Text>() is { } caption)
-            caption.text = ScreenText.Get("hint.tip") + " " + index.ToString(CultureInfo.InvariantCulture);
+            caption.text = TextFormat.Screen("hint.tip", index);
         return tip;
     }
 

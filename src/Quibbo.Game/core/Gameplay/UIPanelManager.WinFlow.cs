@@ -112,6 +112,7 @@ public partial class UIPanelManager
     {
         if (ClaimBulbBtn is { transform.childCount: > 1 })
             ClaimBulbBtn.transform.GetChild(1).gameObject.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
+        if (IQBtnCaption is not null) TextFormat.Refill(IQBtnCaption, 0, IQRewardPoints);
         foreach (var p in popupAnimations) p?.PlayAmination();
         StopCoroutine(_typingRoutine);
         _typingRoutine = StartCoroutine(TypeBulbCount(winPanelBulbCount));
@@ -124,7 +125,7 @@ public partial class UIPanelManager
         yield return new WaitForSeconds(0.3f);
         for (var i = 0; i <= count; i++)
         {
-            winPanelTip_txt.text = "+" + i.ToString(CultureInfo.InvariantCulture);
+            winPanelTip_txt.text = TextFormat.Plus(i);
             if (i < count) yield return new WaitForSeconds(0.2f);
         }
     }

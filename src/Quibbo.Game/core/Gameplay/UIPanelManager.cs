@@ -153,14 +153,15 @@ public partial class UIPanelManager : Component
         LevelText?.gameObject.SetActive(true);
         BGLevelTxt?.SetActive(true);
         if (LevelText is null) return;
-        var caption = "Level";
-        if (LevelText.GetComponent<DynamicTextLocalization>() is { } loc)
-        {
-            loc.UpdateLanguageText(0);
-            caption = LevelText.text;
-        }
-        var number = no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        LevelText.text = IsDaily ? "DP " + caption + " " + number : caption + " " + number;
+        var caption = TextFormat.Fill(LevelCaptionFormat(), GameLanguage.IsRightToLeft, no);
+        // The daily header keeps its fixed "DP" in front, in every language.
+        Texts.RightToLeftShaping.Write(LevelText, IsDaily ? TextFormat.AfterFixedPrefix("DP", caption) : caption);
+    }
+
+    private string LevelCaptionFormat()
+    {
+        var loc = LevelText?.GetComponent<DynamicTextLocalization>();
+        return loc?.GetTranslatedText(0) is { Length: > 0 } format ? format : "Level {0}";
     }
 
     // In Arabic the text goes through the widget's right-to-left component; the renderer shapes it.

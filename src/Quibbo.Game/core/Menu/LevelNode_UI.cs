@@ -48,7 +48,7 @@ public class LevelNode_UI : Component
 
     public void ChangeUI()
     {
-        if (levelText is not null) levelText.text = (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.text = TextFormat.Count(levelIndex + 1);
         var reached = Constant_s.ReachecMaxLevel;
         if (levelIndex < reached) SetUI_Completed();
         else if (levelIndex == reached) SetUI_Current();

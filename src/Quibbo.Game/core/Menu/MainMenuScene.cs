@@ -22,6 +22,7 @@ public static class MainMenuScene
 
         var canvas = Canvas.Create();
         var menu = canvas.AddComponent<MainMenu_UI>();
+        canvas.AddComponent<RightToLeftMirror>();
         Backdrop.Build(canvas);
         MenuMainPanel.Build(canvas, menu);
         MenuLevelSelectPanel.Build(canvas, menu);

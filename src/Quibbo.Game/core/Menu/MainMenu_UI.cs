@@ -127,14 +127,13 @@ public partial class MainMenu_UI : Component, ISplashMenu
 
     public void SetCoinsText()
     {
-        if (coinsText is not null) coinsText.text = Constant_s.Bulbs.ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.text = TextFormat.Count(Constant_s.Bulbs);
     }
 
     private void UpdateProgressLine()
     {
         if (progressionLvl is null) return;
-        progressionLvl.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
-        progressionLvl.text = progressionLvl.text + " " + (Constant_s.ReachecMaxLevel + 1).ToString(CultureInfo.InvariantCulture);
+        TextFormat.Refill(progressionLvl, 0, Constant_s.ReachecMaxLevel + 1);
     }
 
     public void TranslateAllText()

@@ -64,7 +64,9 @@ internal static class MenuKit
     public static Button Tile(GameObject parent, string name, string caption, string icon, Color accent, Vector2 pos)
     {
         var b = UiKit.RoundButton(parent, name, 240, pos, accent, icon, face: accent);
-        var label = UiKit.Label(b.gameObject, "Caption", caption, 54, UiPalette.Ink, new Vector2(320, 80), new Vector2(0, -180), bold: true);
+        // Room for two lines under the tile: "Enigma del giorno" wraps before it shrinks.
+        var label = UiKit.Label(b.gameObject, "Caption", caption, 54, UiPalette.Ink, new Vector2(340, 140), new Vector2(0, -210), bold: true,
+            align: TextAnchor.UpperCenter);
         GamePlayScene.Localize(label, caption);
         return b;
     }

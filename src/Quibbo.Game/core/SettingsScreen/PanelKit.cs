@@ -49,7 +49,8 @@ internal sealed class PanelKit(GameObject canvas, Settings settings)
 
     /// <summary>
     /// A pill button with a localized caption and an optional icon at its start. The caption
-    /// takes all the room the icon leaves, so long words in some languages still fit whole.
+    /// takes all the room the icon leaves and the face's full height, so a long caption wraps
+    /// to two lines before it shrinks; the layout never cuts a word to make it fit.
     /// </summary>
     public Button Button(GameObject parent, string name, Vector2 size, Vector2 pos, Color face, string key, string? icon, float fontSize, string handler, object? arg = null)
     {
@@ -57,15 +58,15 @@ internal sealed class PanelKit(GameObject canvas, Settings settings)
         var caption = b.gameObject.FindChild("Caption")!.GetComponent<Text>()!;
         if (icon is not null)
         {
-            var iconSize = size.Y * 0.55f;
-            var left = -size.X / 2f + size.Y * 0.25f + iconSize / 2f;
+            var iconSize = size.Y * 0.5f;
+            var left = -size.X / 2f + size.Y * 0.15f + iconSize / 2f;
             UiKit.Icon(b.gameObject, "Icon", icon, iconSize, new Vector2(left, UiKit.Lift));
-            var start = left + iconSize / 2f + 10;
-            var end = size.X / 2f - size.Y * 0.25f;
-            caption.transform.sizeDelta = new Vector2(end - start, caption.transform.sizeDelta.Y);
+            var start = left + iconSize / 2f + 6;
+            var end = size.X / 2f - size.Y * 0.15f;
+            caption.transform.sizeDelta = new Vector2(end - start, size.Y - 2 * UiKit.Lift - 8);
             caption.transform.anchoredPosition = new Vector2((start + end) / 2f, UiKit.Lift);
         }
-        caption.gameObject.AddComponent<WholeWordCaption>();
+        caption.wrap = true;
         Localize(caption, key);
         Bind(b, handler, arg);
         return b;

@@ -37,8 +37,9 @@ internal static class SettingsPanelBuilder
         for (var i = 0; i < grid.Length; i++)
         {
             var (name, key, icon, face, handler) = grid[i];
-            var at = new Vector2(i % 2 == 0 ? -228 : 228, -230 - i / 2 * 190);
-            var b = kit.Button(card, name, new Vector2(436, 160), at, face, key, icon, 50, handler);
+            // Room for two lines of caption: a long one ("Käufe wiederherstellen") wraps before it shrinks.
+            var at = new Vector2(i % 2 == 0 ? -242 : 242, -240 - i / 2 * 200);
+            var b = kit.Button(card, name, new Vector2(468, 180), at, face, key, icon, 50, handler);
             if (name == "RemoveAdsBtn") removeAds.Add(b.gameObject);
         }
         s.removeAds_Btns = [.. s.removeAds_Btns.Where(b => b is { IsDestroyed: false }), .. removeAds];

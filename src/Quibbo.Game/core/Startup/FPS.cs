@@ -18,7 +18,7 @@ public sealed class FPS : Component
         frameCount++;
         if (time <= pollingTime) return;
         var rate = LoadingCaption.RoundHalfEven(frameCount / time);
-        if (fpsTxt is not null) fpsTxt.text = "FPS: " + rate.ToString(CultureInfo.InvariantCulture);
+        if (fpsTxt is not null) fpsTxt.text = TextFormat.Fill("FPS: {0}", false, rate);   // a developer's figure, not translated
         frameCount = 0;
         time -= pollingTime;
     }

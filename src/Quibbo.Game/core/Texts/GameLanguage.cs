@@ -34,6 +34,9 @@ public static class GameLanguage
 
     public static bool IsArabic => Current == Arabic;
 
+    /// <summary>The current language is written right to left (of the languages we ship, Arabic).</summary>
+    public static bool IsRightToLeft => IsArabic;
+
     /// <summary>Makes <paramref name="language"/> current; a name the package does not offer is logged and ignored.</summary>
     public static void Set(World world, string language)
     {

@@ -38,7 +38,7 @@ public partial class LevelLanguageBase
         var row = new string[languages.Length];
         texts.TryGetValue(key, out var byLanguage);
         for (var i = 0; i < languages.Length; i++)
-            row[i] = byLanguage is not null && byLanguage.TryGetValue(languages[i], out var t) ? t : "";
+            row[i] = byLanguage is not null && byLanguage.TryGetValue(languages[i], out var t) ? Typesetting.For(languages[i], t) : "";
         return row;
     }
 

@@ -82,7 +82,9 @@ public sealed class ScreenTexts
             if (key.Length == 0) throw new FormatException($"{file}:{n + 1}: a row without a key");
             if (cells.Length - 1 > languages.Length)
                 throw new FormatException($"{file}:{n + 1}: {key}: {cells.Length - 1} texts for {languages.Length} languages");
-            if (!rows.TryAdd(key, [.. cells[1..].Select(Unescape)]))
+            var texts = cells[1..].Select(Unescape).ToArray();
+            for (var c = 0; c < texts.Length; c++) texts[c] = Typesetting.For(languages[c], texts[c]);
+            if (!rows.TryAdd(key, texts))
                 throw new FormatException($"{file}:{n + 1}: {key}: the key appears twice");
         }
         return new ScreenTexts(languages ?? [], rows);

@@ -67,9 +67,8 @@ public class BonusRewardManager : Component
         if (boxIndex >= 0 && boxIndex < RewardBoxes.Length) RewardBoxes[boxIndex]?.SetActive(false);
         if (boxIndex >= 0 && boxIndex < RewardItem.Length) RewardItem[boxIndex]?.SetActive(true);
         var caption = boxIndex is >= 0 and <= 2 && RewardTxt is not null;
-        if (caption) RewardTxt!.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
         Prize = kind == 0 ? 1 : 2;
-        if (caption) RewardTxt!.text += kind == 0 ? " + 1" : " + 2";
+        if (caption) TextFormat.Refill(RewardTxt!, 0, Prize);
         if (kind == 1 && Constant_s.IsVibration) hapticVib?.Buzz(0.2f);
         Constant_s.Bulbs += Prize;
     }

@@ -114,7 +114,6 @@ public class DPNodeUI : Component
     private void Caption(Text? text)
     {
         if (text is null) return;
-        text.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
-        text.text += " " + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        TextFormat.Refill(text, 0, levelIndex + 1);
     }
 }

@@ -59,7 +59,7 @@ public class Experience : Component
 
     private void WritePercent()
     {
-        if (ExpTxt is not null) ExpTxt.text = RankProgress.Percent(Constant_s.ExperienceLevel).ToString(CultureInfo.InvariantCulture) + "%";
+        if (ExpTxt is not null) ExpTxt.text = TextFormat.Screen("number.percent", RankProgress.Percent(Constant_s.ExperienceLevel));
     }
 
     private IEnumerator Fill()

@@ -127,9 +127,9 @@ public class RankManager : Component
         var levels = RankProgress.UnlockLevels(listCount);
         var r = Constant_s.ExperienceIcon;
         if (r >= 0 && r < levels.Length && nextIQText is not null)
-            RightToLeftShaping.Write(nextIQText, string.Format(CultureInfo.InvariantCulture, ScreenText.Get("ranks.beat"), levels[r]));
+            RightToLeftShaping.Write(nextIQText, TextFormat.Screen("ranks.beat", levels[r]));
         for (var i = 0; i < levels.Length && i < rankNodeList.Count; i++)
             if (rankNodeList[i].GetComponent<IQSpawner>()?.levelNumber is { } t)
-                RightToLeftShaping.Write(t, string.Format(CultureInfo.InvariantCulture, ScreenText.Get("ranks.levelAt"), levels[i]));
+                RightToLeftShaping.Write(t, TextFormat.Screen("ranks.levelAt", levels[i]));
     }
 }

@@ -101,7 +101,7 @@ public class SpinWheelManager : Component
 
     private void WriteSpins()
     {
-        if (SpinCountTxt is not null) SpinCountTxt.text = availableSpins.ToString(CultureInfo.InvariantCulture);
+        if (SpinCountTxt is not null) SpinCountTxt.text = TextFormat.Count(availableSpins);
     }
 
     public void TurnWheel()
@@ -160,8 +160,7 @@ public class SpinWheelManager : Component
         if (RewardTxt is not null)
         {
             RewardTxt.transform.localScale = Vector3.Zero;
-            RewardTxt.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
-            RewardTxt.text += Prize == 1 ? " + 1" : " + 2";
+            TextFormat.Refill(RewardTxt, 0, Prize);
             Animate.Scale(RewardTxt.transform, Vector3.One, 0.5f).SetEase(Quibbo.Engine.Animation.Ease.OutBack);
         }
         if (Constant_s.IsVibration) hapticVib?.Buzz(0.2f);

@@ -89,7 +89,7 @@ public static class SpinWheelPanel
         var panel = UiKit.Panel(card, "ClaimPanel", new Vector2(900, 620), new Vector2(0, -450), UiPalette.Paper, radius: 60, lift: 8);
         var lift = new Vector2(0, 8);
         var text = UiKit.Label(panel, "RewardTxt", "", 90, UiPalette.Orange, new Vector2(820, 130), lift + new Vector2(0, 200), bold: true);
-        ScreenText.Localize(text, "reward.youWon");
+        ScreenText.Localize(text, "reward.youGot");
         var glow = UiKit.Box(panel, "Glow", new Vector2(230, 230), lift + new Vector2(0, 20));
         UiKit.Shape(glow, UiPalette.Yellow.WithAlpha(0.35f), ShapeKind.Circle, takesHits: false);
         var bulb = UiKit.Icon(panel, "RewardBulb", "ui/bulb", 180, lift + new Vector2(0, 20));

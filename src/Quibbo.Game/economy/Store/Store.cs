@@ -52,7 +52,7 @@ public class Store : Component, IBulbStore
 
     public void SetCoinsText()
     {
-        if (coinsText is not null) coinsText.text = Constant_s.Bulbs.ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.text = TextFormat.Count(Constant_s.Bulbs);
     }
 
     public void SetSceneIndex(bool active) => isGameplayScene = active;

@@ -49,7 +49,7 @@ public static class StorePanel
             var tile = UiKit.Panel(packs, "Bulbs" + tiles[i].n, new Vector2(270, 330), new Vector2(-290 + i * 290, 0), UiPalette.Cream, radius: 44, lift: 8);
             for (var k = 0; k <= i; k++) UiKit.Icon(tile, "Bulb" + k, "ui/bulb", 100 - i * 6, new Vector2((k - i / 2f) * 50, 95));
             UiKit.Label(tile, "Amount", "+" + tiles[i].n, 70, UiPalette.Orange, new Vector2(240, 80), new Vector2(0, 5), bold: true);
-            buttons.Add(PriceButton(tile, store, tiles[i].cat, new Vector2(230, 110), new Vector2(0, -95), tiles[i].handler).gameObject);
+            buttons.Add(PriceButton(tile, store, tiles[i].cat, new Vector2(260, 116), new Vector2(0, -95), tiles[i].handler).gameObject);
         }
 
         buttons.Add(Offer(content, store, "CoolestOffer", "store.coolest", "store.bulbsNoAds20", "objects/gift", UiPalette.Coral,
@@ -73,9 +73,10 @@ public static class StorePanel
         var disc = UiKit.Box(row, "Disc", new Vector2(170, 170), new Vector2(-330, 8));
         UiKit.Shape(disc, accent.WithAlpha(0.22f), ShapeKind.Circle, takesHits: false);
         UiKit.Icon(row, "Icon", icon, 130, new Vector2(-330, 8));
-        var t = Caption(row, "Title", title, 58, new Vector2(300, 80), new Vector2(-60, 50));
+        // Room for a title on two lines ("Лучшее предложение") before it shrinks.
+        var t = Caption(row, "Title", title, 58, new Vector2(300, 104), new Vector2(-60, 56));
         t.color = UiPalette.Darker(accent, 0.85f);
-        Caption(row, "Detail", detail, 44, new Vector2(300, 110), new Vector2(-60, -35)).fontStyle = FontStyle.Normal;
+        Caption(row, "Detail", detail, 44, new Vector2(300, 100), new Vector2(-60, -50)).fontStyle = FontStyle.Normal;
         return PriceButton(row, store, category, new Vector2(270, 130), new Vector2(260, 8), handler).gameObject;
     }
 

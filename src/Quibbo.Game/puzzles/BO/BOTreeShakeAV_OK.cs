@@ -56,6 +56,6 @@ public sealed class BOTreeShakeAV_OK : BaseStage
 
     private void Show()
     {
-        if (resultTxt is not null) resultTxt.text = currentResult.ToString(CultureInfo.InvariantCulture);
+        if (resultTxt is not null) resultTxt.text = TextFormat.Count(currentResult);
     }
 }

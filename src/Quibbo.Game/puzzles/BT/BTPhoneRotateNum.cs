@@ -38,7 +38,7 @@ public sealed class BTPhoneRotateNum : BaseStage
         if (number == 6) number = _increasing ? 7 : 5;
         if (number > 8) number = 9;
         if (number <= 0) number = 0;
-        if (phoneText is not null) phoneText.text = number.ToString(CultureInfo.InvariantCulture);
+        if (phoneText is not null) phoneText.text = TextFormat.Count(number);
     }
 
     protected override void Update()

@@ -48,8 +48,7 @@ public sealed class DailyPuzzleDarkness : BaseStage
         LevelText?.gameObject.SetActive(!hide);
         if (LevelText is null) return;
         if (LevelText.GetComponent<DynamicTextLocalization>() is null && captionKey.Length > 0) ScreenText.Localize(LevelText, captionKey);
-        LevelText.GetComponent<DynamicTextLocalization>()?.UpdateLanguageText(0);
-        LevelText.text += " " + (ui?.playingLevelNumber ?? 0).ToString(CultureInfo.InvariantCulture);
+        TextFormat.Refill(LevelText, 0, ui?.playingLevelNumber ?? 0);
     }
 
     private IEnumerator LiftAboveScreen()
@@ -74,7 +73,7 @@ public sealed class DailyPuzzleDarkness : BaseStage
 
     private void ShowBulbs()
     {
-        if (hintBtntext is not null) hintBtntext.text = Constant_s.Bulbs.ToString(CultureInfo.InvariantCulture);
+        if (hintBtntext is not null) hintBtntext.text = TextFormat.Count(Constant_s.Bulbs);
     }
 
     public void OnClickHintBtn(bool active)

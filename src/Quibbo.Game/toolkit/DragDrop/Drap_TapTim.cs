@@ -40,7 +40,7 @@ public sealed class Drap_TapTim : BaseStage
     {
         taps++;
         var left = reqTaps - taps;
-        if (left >= 0 && counterText is not null) counterText.text = left.ToString(CultureInfo.InvariantCulture);
+        if (left >= 0 && counterText is not null) counterText.text = TextFormat.Count(left);
         if (taps == 4) button2?.SetActive(true);
         if (taps > 5) AnswerRight(Vector2.Zero);
     }

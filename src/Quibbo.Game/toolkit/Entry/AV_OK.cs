@@ -36,7 +36,7 @@ public sealed class AV_OK : EntryStage
     private void Show(int value)
     {
         currentResult = value;
-        if (_resultTxt is not null) _resultTxt.text = value.ToString(CultureInfo.InvariantCulture);
+        if (_resultTxt is not null) _resultTxt.text = TextFormat.Count(value);
     }
 
     public void CheckResult()

@@ -28,7 +28,7 @@ public sealed class Drag_AV_OK : EntryStage
     {
         if (isCompleted) return;
         currentResult = value;
-        if (_resultTxt is not null) _resultTxt.text = value.ToString(CultureInfo.InvariantCulture);
+        if (_resultTxt is not null) _resultTxt.text = TextFormat.Count(value);
     }
 
     public void CheckResult()

@@ -26,7 +26,12 @@ public sealed class KeyPadInput : EntryStage
     public void AddText(string value)
     {
         if (inputCount <= 1) SetText(value);
-        else if (InputText is not null) InputText.text += value;
+        else if (InputText is not null)
+        {
+            // The player's own keystrokes, not a screen text: they simply follow one another.
+            var typed = InputText.text + value;
+            InputText.text = typed;
+        }
         inputCount++;
     }
 

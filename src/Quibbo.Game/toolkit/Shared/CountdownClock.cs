@@ -49,6 +49,6 @@ public sealed class CountdownClock : Component
     {
         if (digits is null) return;
         var whole = (int)MathF.Ceiling(_left);
-        digits.text = string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
+        digits.text = TextFormat.Clock(whole);
     }
 }

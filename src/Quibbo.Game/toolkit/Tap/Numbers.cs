@@ -13,7 +13,7 @@ public sealed class Numbers : Component
 
     public void ShowTapNumber(int order)
     {
-        if (numText is not null) numText.text = order.ToString(CultureInfo.InvariantCulture);
+        if (numText is not null) numText.text = TextFormat.Count(order);
         tapNumber?.SetActive(true);
         takeInput = false;
     }

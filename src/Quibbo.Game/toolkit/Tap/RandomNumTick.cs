@@ -39,7 +39,7 @@ public sealed class RandomNumTick : BaseStage
                     if (generatedNum == rightAnswer) generatedNum++;
                     Set(t, generatedNum);
                 }
-                if (rightAnswerField is not null) rightAnswerField.text = rightAnswer.ToString(CultureInfo.InvariantCulture);
+                if (rightAnswerField is not null) rightAnswerField.text = TextFormat.Count(rightAnswer);
                 break;
             case LevelType.GridTick:
                 var half = textField.Count / 2;
@@ -63,7 +63,7 @@ public sealed class RandomNumTick : BaseStage
     private void Set(Text? t, int n)
     {
         generatedNum = n;
-        if (t is not null) t.text = n.ToString(CultureInfo.InvariantCulture);
+        if (t is not null) t.text = TextFormat.Count(n);
     }
 
     private void MakeRightNumber(Text? t)

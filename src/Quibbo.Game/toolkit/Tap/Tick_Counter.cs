@@ -19,7 +19,7 @@ public sealed class Tick_Counter : BaseStage
 
     private void ShowCounter()
     {
-        if (counterText is not null) counterText.text = counter.ToString(CultureInfo.InvariantCulture);
+        if (counterText is not null) counterText.text = TextFormat.Count(counter);
     }
 
     public void UpdateCounter(bool falling)

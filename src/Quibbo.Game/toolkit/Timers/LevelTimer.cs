@@ -28,7 +28,7 @@ public sealed class LevelTimer : BaseStage
         _timer += World.Time.deltaTime;
         if (isCompleted) return;
         if (_timerText is not null)
-            _timerText.text = (showtime - (int)MathF.Floor(_timer - Duration)).ToString(CultureInfo.InvariantCulture);
+            _timerText.text = TextFormat.Count(showtime - (int)MathF.Floor(_timer - Duration));
         if (_timer < Duration) return;
         if (_timerText is { gameObject.activeInHierarchy: true }) AnswerRight(Vector2.Zero);
         panda?.SetActive(false);

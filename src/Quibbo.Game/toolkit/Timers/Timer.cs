@@ -35,7 +35,7 @@ public sealed class Timer : BaseStage
         if (_timer > CounterFrom && _timerText is not null)
         {
             _timerText.gameObject.SetActive(true);
-            _timerText.text = ((int)MathF.Floor(_timer - CounterFrom)).ToString(CultureInfo.InvariantCulture);
+            _timerText.text = TextFormat.Count((int)MathF.Floor(_timer - CounterFrom));
         }
         if (_timer < WinAt) return;
         _timerText?.gameObject.SetActive(false);

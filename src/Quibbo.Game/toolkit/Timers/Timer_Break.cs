@@ -54,7 +54,7 @@ public sealed class Timer_Break : BaseStage
         }
         timeRemaining -= World.Time.deltaTime;
         if (countdownText is not null)
-            countdownText.text = "00:0" + ((int)Math.Round(timeRemaining, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+            countdownText.text = TextFormat.Clock((int)Math.Round(timeRemaining, MidpointRounding.ToEven));
     }
 
     public void OnClickTimerClock()

@@ -57,7 +57,7 @@ public sealed class Zoom_AV_OK : PinchZoomStage
     {
         if (isComplete) return;
         currentResult = value;
-        if (_resultTxt is not null) _resultTxt.text = currentResult.ToString(CultureInfo.InvariantCulture);
+        if (_resultTxt is not null) _resultTxt.text = TextFormat.Count(currentResult);
     }
 
     public void CheckResult()

@@ -133,7 +133,7 @@ public class HintPanelTests
         Assert.Equal(2 + offer, Constant_s.Bulbs);
         Assert.False(g.Ui.ClaimBulbBtn!.activeSelf);
         Assert.True(g.Ui.RewardClaimBulbBg!.activeSelf);
-        Assert.Equal(" + " + offer, g.Ui.RewardClaimBulbtxt!.text);
+        Assert.Equal("+" + offer, g.Ui.RewardClaimBulbtxt!.text);
         // The music stays muted after the win panel's offers, until the next level.
         Assert.True(AudioSources.instance!.audioSources[0].mute);
         g.Host.Tap(GameplayRun.Win + "NextBtn");

@@ -255,7 +255,7 @@ public class WinFlowTests
         Assert.Equal("Quibbo 2 🧠🎮", g.Device.Shared[0].title);
         Assert.Equal(3, Constant_s.Bulbs);
         Assert.Equal("3", g.Ui.bulbTipText[0]!.text);
-        Assert.Equal(" + 1", g.Ui.RewardClaimBulbtxt!.text);
+        Assert.Equal("+1", g.Ui.RewardClaimBulbtxt!.text);
         Assert.Null(g.Ui.ShareBtnReward);
         Assert.Equal(2, g.Events.Count(e => e.Name == "ShareClicked"));
     }

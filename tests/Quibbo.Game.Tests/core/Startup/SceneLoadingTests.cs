@@ -46,6 +46,10 @@ public class SceneLoadingTests
     [InlineData(0.375f, "LOADING 38%")]
     [InlineData(0.625f, "LOADING 62%")]
     [InlineData(1f, "LOADING 100%")]
-    public void The_caption_rounds_halves_to_even(float share, string expected) =>
+    public void The_caption_rounds_halves_to_even(float share, string expected)
+    {
+        // A world of its own, with no language chosen: the caption is the English one.
+        _ = new Quibbo.Engine.Hosting.HeadlessHost(100, 100, 1);
         Assert.Equal(expected, LoadingCaption.OfShare(share));
+    }
 }

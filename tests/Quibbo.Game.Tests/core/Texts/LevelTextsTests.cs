@@ -43,7 +43,7 @@ public class LevelTextsTests
         Assert.Equal(expected, TipNames(g));
         Assert.All(first, old => Assert.True(old.IsDestroyed));
         Assert.Equal(expected.Length, g.Ui.TipsListParent!.gameObject.children.Count(c => !c.IsDestroyed));
-        Assert.Equal("Où ?", g.Ui.LevelDescription_txt!.text);
+        Assert.Equal("Où\u202F?", g.Ui.LevelDescription_txt!.text);   // French typesetting: a narrow no-break space
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class LevelTextsTests
             ("tip1", "Look", "Regarde"), ("tip2", "Drag", "Glisse"), ("tip4", "Gap", "Trou"), ("sign", "Exit", "Sortie")));
 
         Assert.Equal(21, texts.Description.Length);
-        Assert.Equal("Ouvre-la !", texts.Description[2]);
+        Assert.Equal("Ouvre-la\u202F!", texts.Description[2]);   // set as French sets it
         Assert.True(texts.HasCounterText);
         Assert.Equal(2, texts.levelHintsCount); // tip4 stands after a gap: not a tip of this level
         Assert.True(texts.hasMultiText);
@@ -69,7 +69,7 @@ public class LevelTextsTests
         Languages.Use(g, "French");
         texts.UpdateLanguageText();
         texts.Init_LvlDesTips_Txts();
-        Assert.Equal("Ouvre-la !", question.text);
+        Assert.Equal("Ouvre-la\u202F!", question.text);
         Assert.Equal("Sortie", label.text);
         Assert.Equal("3 clés", g.Ui.counterText!.text);
         Assert.True(Constant_s.ShowCounterTextOnWin);

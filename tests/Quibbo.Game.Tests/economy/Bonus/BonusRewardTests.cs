@@ -34,7 +34,7 @@ public class BonusRewardTests
         Assert.True(bonus.RewardItem[1]!.activeSelf);
         Assert.False(bonus.NothanksButton.activeSelf);
         Assert.Equal(2 + bonus.Prize, Constant_s.Bulbs);
-        Assert.EndsWith(" + " + bonus.Prize, bonus.RewardTxt!.text);
+        Assert.EndsWith("+" + bonus.Prize, bonus.RewardTxt!.text);
         g.Host.RunFor(0.8); // the box springs open, then the prize panel shows
         Assert.True(bonus.ClaimPanel!.activeSelf);
 

@@ -63,7 +63,7 @@ public class SpinWheelTests
         Assert.Equal(prize, wheel.Prize);
         Assert.Equal(2 + prize, Constant_s.Bulbs); // added when the wheel stops, before the claim
         Assert.Equal(wheel.finalAngle % 360f, wheel.startAngle);
-        Assert.EndsWith(" + " + prize, wheel.RewardTxt!.text);
+        Assert.EndsWith("+" + prize, wheel.RewardTxt!.text);
         // The prize's segment stands under the pointer at the top.
         var circle = wheel.Circle!.transform;
         var segment = wheel.Circle.FindChild(prize == 1 ? "Prize180" : "Prize0")!.transform;
