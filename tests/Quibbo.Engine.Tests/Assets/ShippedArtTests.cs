@@ -10,7 +10,8 @@ public class ShippedArtTests
     [Fact]
     public void Shipped_catalog_loads_cleanly_and_every_svg_is_there()
     {
-        using var log = new LogCapture(SpriteCatalog.FileName);
+        // Only lines about the shipped catalogue: other tests log about catalogues of their own at the same time.
+        using var log = new LogCapture(RepoContent.Directory);
 
         var catalog = SpriteCatalog.Load(RepoContent.Directory);
 
