@@ -51,12 +51,13 @@ internal static class MenuMainPanel
         GamePlayScene.Localize(line, "level.caption");
         menu.progressionLvl = line;
 
-        var play = UiKit.Button(panel, "PlayBtn", new Vector2(700, 250), new Vector2(0, -380), UiPalette.Green, "Play", null, 130);
+        var play = UiKit.Button(panel, "PlayBtn", new Vector2(700, 250), new Vector2(0, -330), UiPalette.Green, "Play", null, 130);
         Bind(play, menu, nameof(MainMenu_UI.OnClick_Play));
         GamePlayScene.Localize(play.gameObject.FindChild("Caption")!.GetComponent<Text>()!, "menu.play");
         menu.PlayBtn = play.gameObject;
 
-        var row = -770f;
+        // Above the banner the menu shows at the bottom of the screen, captions included.
+        var row = -660f;
         Bind(Tile(panel, "LevelsBtn", "menu.levels", "toys/puzzle", UiPalette.Blue, new Vector2(-360, row)),
             menu, nameof(MainMenu_UI.OnClick_Activate_LevelSelectionPanel), true);
         Bind(Tile(panel, "DailyBtn", "menu.daily", "objects/gift", UiPalette.Coral, new Vector2(0, row)),
