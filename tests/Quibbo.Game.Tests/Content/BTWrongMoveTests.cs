@@ -33,6 +33,20 @@ public class BTWrongMoveTests : FamilyLevelRun
         // Honking at the truck does not move it; a downward swipe is no swipe.
         { "BT_SirenOn", "  - tap: Truck\n", 1, null },
         { "BT_SirenOn", "  - swipe: { from: Police, by: [0, -200] }\n  - wait: 1\n", 0, null },
+        // Glasses on the face help nothing without eyes; they go back to the shelf.
+        { "BT_BabyEyes", "  - drag: { from: Glasses, to: EyesPlace }\n  - wait: 0.6\n", 0, null },
+        // The bottle is no cure for wind; strokes from right to left do not count.
+        { "BT_TummyAche", "  - tap: Bottle\n", 1, null },
+        { "BT_TummyAche", "  - swipe: { from: Tummy, by: [-360, 0] }\n  - swipe: { from: Tummy, by: [-360, 0] }\n  - swipe: { from: Tummy, by: [-360, 0] }\n  - swipe: { from: Tummy, by: [-360, 0] }\n  - swipe: { from: Tummy, by: [-360, 0] }\n  - swipe: { from: Tummy, by: [-360, 0] }\n", 0, null },
+        // Pulling the corners down makes no smile; one corner up is only half of one.
+        { "BT_CornerSmile", "  - swipe: { from: LeftCorner, by: [0, -200] }\n  - swipe: { from: RightCorner, by: [0, -200] }\n", 0, null },
+        { "BT_CornerSmile", "  - swipe: { from: LeftCorner, by: [0, 200] }\n  - swipe: { from: LeftCorner, by: [0, 200] }\n", 0, null },
+        // Cats hate the shower; a single stroke is not enough.
+        { "BT_StrokeTheCat", "  - tap: Shower\n  - swipe: { from: SadCat, by: [300, 0] }\n", 1, null },
+        // The pepper at the baby's mouth goes back to the tray.
+        { "BT_CheerUpBaby", "  - drag: { from: Pepper, to: Mouth }\n  - wait: 0.6\n", 0, null },
+        // Half way up the neck is not yet long enough.
+        { "BT_HungryGiraffe", "  - drag: { from: Head, by: [0, 250], steps: 12 }\n", 0, null },
     };
 
     [Theory]
