@@ -47,6 +47,14 @@ public class BTWrongMoveTests : FamilyLevelRun
         { "BT_CheerUpBaby", "  - drag: { from: Pepper, to: Mouth }\n  - wait: 0.6\n", 0, null },
         // Half way up the neck is not yet long enough.
         { "BT_HungryGiraffe", "  - drag: { from: Head, by: [0, 250], steps: 12 }\n", 0, null },
+        // Hot and plain, the soup is refused: one cross for the visit, and the bowl goes back.
+        { "BT_HotSoup", "  - drag: { from: Bowl, to: Baby }\n  - wait: 0.8\n", 1, null },
+        // Straight to the slot the piece is too wide; the balloon in the pan does not pop.
+        { "BT_SquareHole", "  - drag: { from: Piece, to: BesideHole }\n  - wait: 0.5\n", 0, null },
+        { "BT_ScaredHen", "  - drag: { from: Balloon, to: PanMiddle }\n  - wait: 0.5\n", 0, null },
+        // A tomato looks like an apple, and a pineapple is no apple: both start the level over.
+        { "BT_OnlyApples", "  - tap: Screen1/Tomato\n", 1, null },
+        { "BT_OnlyApples", "  - tap: Screen1/Apple1\n  - tap: Screen1/Apple2\n  - tap: Screen2/Green\n  - tap: Screen2/Apple\n  - tap: Screen3/Pineapple\n", 1, null },
     };
 
     [Theory]
