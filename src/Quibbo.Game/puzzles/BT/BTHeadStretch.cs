@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.Physics;
 using Quibbo.Engine.UI;
@@ -27,9 +26,7 @@ public sealed class BTHeadStretch : BaseStage
         if (isCompleted || head is null || headStartPos is null || headEndPos is null) return;
         if (!DragRule.PhysicsMove(head, e, dragSpeed)) return;
         // The body moves at the next step: measure where it is going.
-        var target = head.position;
-        var local = head.transform.parent is { } parent ? Vector2.Transform(target, parent.WorldToLocalMatrix) : target;
-        var headLocal = new Vector3(local, 0);
+        var headLocal = BodyPlace.Local(head);
         var d = DragRule.Distance2D(headLocal, headEndPos.localPosition);
         var full = DragRule.Distance2D(headStartPos.localPosition, headEndPos.localPosition);
         if (neck is not null) neck.fillAmount = full > 0 ? 1f - d / full : 1f;
