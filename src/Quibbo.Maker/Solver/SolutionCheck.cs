@@ -79,6 +79,20 @@ public static class SolutionCheck
             case "pinch":
                 if (m?.GetValueOrDefault("at") is string pinchAt) yield return (pinchAt, null);
                 break;
+            case "pin":
+                yield return s.Value is string pin ? (pin, null) : (null, "a pin names an object: \"- pin: Croc\"");
+                break;
+            case "tapUntil":
+                if (m?.GetValueOrDefault("tap") is not string until) { yield return (null, "a tapUntil needs \"tap\""); break; }
+                yield return (until, null);
+                if (m.GetValueOrDefault("shown") is string shown) yield return (shown, null);
+                else if (m.GetValueOrDefault("hidden") is string hidden) yield return (hidden, null);
+                else yield return (null, "a tapUntil needs \"shown\" or \"hidden\"");
+                break;
+            case "circle":
+                if (m?.GetValueOrDefault("at") is string circleAt) yield return (circleAt, null);
+                else yield return (null, "a circle needs \"at\"");
+                break;
         }
     }
 

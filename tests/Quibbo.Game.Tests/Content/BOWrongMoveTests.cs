@@ -30,6 +30,10 @@ public class BOWrongMoveTests : FamilyLevelRun
         { "BO_DuckDinner", "  - tap: Grain\n  - drag: { from: Grain, to: DishPlace }\n  - wait: 2\n", 0, null },
         // A cold egg shows no chick: a cross for the right egg too, before the sun has warmed it.
         { "BO_WarmEggs", "  - tap: Egg2\n  - tap: Egg0\n", 2, null },
+        // With red on 5 and grey on 6, rolling only the blue die never makes 3.
+        { "BO_DiceSum", "  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n", 0, null },
+        // Turning time back grows nothing; the bucket by the tree goes back to its place.
+        { "BO_OrangeClock", "  - circle: { at: Clock, radius: 180, turns: 3.3, anticlockwise: true }\n  - drag: { from: Bucket, to: Tree }\n  - wait: 0.5\n", 0, null },
     };
 
     [Theory]

@@ -55,6 +55,10 @@ public class BTWrongMoveTests : FamilyLevelRun
         // A tomato looks like an apple, and a pineapple is no apple: both start the level over.
         { "BT_OnlyApples", "  - tap: Screen1/Tomato\n", 1, null },
         { "BT_OnlyApples", "  - tap: Screen1/Apple1\n  - tap: Screen1/Apple2\n  - tap: Screen2/Green\n  - tap: Screen2/Apple\n  - tap: Screen3/Pineapple\n", 1, null },
+        // Without a finger on the crocodile it bites the hand, and the level starts over.
+        { "BT_CrocWallet", "  - drag: { from: Hand, to: Wallet }\n  - wait: 1\n", 1, null },
+        // The astronaut is no alien: zapping it starts the level over.
+        { "BT_ZapAliens", "  - tapUntil: { tap: Hole1/Who, hidden: Hole1/Who, max: 80 }\n", 1, null },
     };
 
     [Theory]
