@@ -59,6 +59,15 @@ public class BTWrongMoveTests : FamilyLevelRun
         { "BT_CrocWallet", "  - drag: { from: Hand, to: Wallet }\n  - wait: 1\n", 1, null },
         // The astronaut is no alien: zapping it starts the level over.
         { "BT_ZapAliens", "  - tapUntil: { tap: Hole1/Who, hidden: Hole1/Who, max: 80 }\n", 1, null },
+        // Straight at the fish the cat runs into the barbed wire, and the level starts over.
+        { "BT_CatPastDog", "  - tap: Dog\n  - drag: { from: Cat, to: Fish }\n", 1, null },
+        // The cheese before the fruit: a cross, and the level starts over at once.
+        { "BT_MouseDessert", "  - drag: { from: Mouse, to: Cheese, steps: 30 }\n", 1, null },
+        // The middle rock dropped off the centre of the big one does not count until it is set straight.
+        { "BT_RockTower", "  - drag: { from: Rock1, to: Above0, toAt: [170, 0], steps: 20 }\n  - wait: 1\n", 0, null },
+        // The first 8 is a decoy; and five seconds pass quickly.
+        { "BT_QuickNumbers", "  - tap: W8\n", 1, null },
+        { "BT_QuickNumbers", "  - tap: N1\n  - tap: N2\n  - wait: 5.5\n", 1, null },
     };
 
     [Theory]
