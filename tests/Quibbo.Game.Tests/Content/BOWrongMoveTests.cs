@@ -33,6 +33,8 @@ public class BOWrongMoveTests : FamilyLevelRun
         // With red on 5 and grey on 6, rolling only the blue die never makes 3.
         { "BO_DiceSum", "  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n", 0, null },
         // Turning time back grows nothing; the bucket by the tree goes back to its place.
+        // The buoy and the umbrella go back to the bank; the leaves moved only a little hide the plank still.
+        { "BO_RiverPlank", "  - drag: { from: Bank/Buoy, to: River }\n  - wait: 0.5\n  - drag: { from: Leaves, by: [40, 0] }\n", 0, null },
         { "BO_OrangeClock", "  - circle: { at: Clock, radius: 180, turns: 3.3, anticlockwise: true }\n  - drag: { from: Bucket, to: Tree }\n  - wait: 0.5\n", 0, null },
     };
 

@@ -68,6 +68,8 @@ public class BTWrongMoveTests : FamilyLevelRun
         // The first 8 is a decoy; and five seconds pass quickly.
         { "BT_QuickNumbers", "  - tap: W8\n", 1, null },
         { "BT_QuickNumbers", "  - tap: N1\n  - tap: N2\n  - wait: 5.5\n", 1, null },
+        // Before the red eye is rubbed green, the green card does nothing to the ghost; the card is taken back.
+        { "BT_GhostCards", "  - tap: Magician\n  - tap: Magician\n  - drag: { from: Card1, to: Ghost1 }\n  - wait: 0.8\n", 0, "  - drag: { from: Card1, by: [0, -450] }\n" },
     };
 
     [Theory]

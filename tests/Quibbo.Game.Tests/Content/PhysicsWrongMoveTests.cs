@@ -16,6 +16,11 @@ public class PhysicsWrongMoveTests : FamilyLevelRun
         { "PH_CakeShelf", "  - tap: Cake\n", 1, null },
         // A flick of the shelf is too short for the cake to drop through it.
         { "PH_CakeShelf", "  - drag: { from: Shelf, by: [0, -40], steps: 3 }\n  - wait: 1\n", 0, null },
+        // The small bunny cannot jump the wall; walked off the edge it starts the level over.
+        { "PH_BigBunny", "  - pin: RightBtn\n  - wait: 1.2\n  - tap: JumpBtn\n  - wait: 2\n  - unpin\n", 0, null },
+        { "PH_BigBunny", "  - pin: LeftBtn\n  - wait: 0.8\n  - unpin\n", 1, null },
+        // Without the word for a step the ledge is out of reach; the bunny walks back before the word comes down.
+        { "PH_WordStep", "  - pin: RightBtn\n  - wait: 3.5\n  - tap: JumpBtn\n  - wait: 1.5\n  - unpin\n", 0, "  - pin: LeftBtn\n  - wait: 2\n  - unpin\n" },
     };
 
     [Theory]
