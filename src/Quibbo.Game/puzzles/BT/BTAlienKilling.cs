@@ -9,7 +9,8 @@ namespace Quibbo.Game.Puzzles.BT;
 
 /// <summary>
 /// Zap the real aliens as they pop up. Each one bobs up and down for ever at its own pace and can
-/// be hit only from the moment it starts rising until it is down again. Hitting one that is not an
+/// be hit only from the moment it starts rising until it is down again: while it waits at the
+/// bottom of its hole it is out of reach. Hitting one that is not an
 /// alien (not tagged "Right") starts the level over; the last alien needed wins.
 /// </summary>
 public sealed class BTAlienKilling : BaseStage
@@ -46,11 +47,11 @@ public sealed class BTAlienKilling : BaseStage
             if (isCompleted || !alien.gameObject.activeSelf) yield break;
             yield return Animate.LocalMoveY(alien, alien.localPosition.Y - moveOffset, t).Wait();
             Reachable(alien, false);
-            // Up: within reach again from the start, then the way up.
+            // Up: a pause down in the hole out of reach, then within reach again as it rises.
             t = World.Random.Range(0.5f, 1.5f);
-            Reachable(alien, true);
             yield return new WaitForSeconds(t);
             if (isCompleted || !alien.gameObject.activeSelf) yield break;
+            Reachable(alien, true);
             yield return Animate.LocalMoveY(alien, alien.localPosition.Y + moveOffset, t).Wait();
         }
     }
