@@ -88,6 +88,17 @@ public static class SolutionCheck
             case "wheel":
                 yield return m?.GetValueOrDefault("at") is string wheelAt ? (wheelAt, null) : (null, "a wheel names where the mouse is: \"at\"");
                 break;
+            case "tapUntil":
+                if (m?.GetValueOrDefault("tap") is not string until) { yield return (null, "a tapUntil needs \"tap\""); break; }
+                yield return (until, null);
+                if (m.GetValueOrDefault("shown") is string shown) yield return (shown, null);
+                else if (m.GetValueOrDefault("hidden") is string hidden) yield return (hidden, null);
+                else yield return (null, "a tapUntil needs \"shown\" or \"hidden\"");
+                break;
+            case "circle":
+                if (m?.GetValueOrDefault("at") is string circleAt) yield return (circleAt, null);
+                else yield return (null, "a circle needs \"at\"");
+                break;
         }
     }
 

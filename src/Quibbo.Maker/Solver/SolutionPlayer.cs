@@ -29,6 +29,12 @@ namespace Quibbo.Maker.Solver;
 ///   flip: down | up      tilt: [x, y] (degrees)     wait: seconds     key: NAME
 ///   hint: n                            opens the hint panel, unlocks tip n (a bulb, or a video
 ///                                      when the balance is empty) and closes the panel
+///   pin: PATH | unpin                  a second finger held down on an object (the window's right
+///                                      click), lifted again by unpin
+///   tapUntil: { tap: PATH, shown: PATH } (or hidden: PATH; max: n, every: s) taps again and again,
+///                                      as a player watching the screen, until the object shows (hides)
+///   circle: { at: PATH, radius: r, turns: n }  the finger pressed on a circle round the object and
+///                                      carried round it (clockwise unless anticlockwise: true; seconds: s)
 /// </summary>
 public sealed class SolutionPlayer
 {
@@ -44,7 +50,7 @@ public sealed class SolutionPlayer
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>
     {
         "tap", "drag", "swipe", "hold", "pinch", "twoFingerTap", "twoFingerHold",
-        "shake", "turn", "flip", "tilt", "wait", "key", "hint", "ctrlDrag", "wheel", "pin", "unpin",
+        "shake", "turn", "flip", "tilt", "wait", "key", "hint", "ctrlDrag", "wheel", "pin", "unpin", "tapUntil", "circle",
     };
 
     /// <summary>Where the pinned second finger is down, if it is.</summary>
@@ -198,10 +204,16 @@ public sealed class SolutionPlayer
                 _host.Step();
                 break;
             case "unpin":
-                if (_pinned is not { } pin) throw new InvalidOperationException("no finger is pinned");
-                input.SetFinger(1, pin, false);
+                if (_pinned is not { } pinned) throw new InvalidOperationException("no finger is pinned");
+                input.SetFinger(1, pinned, false);
                 _pinned = null;
                 _host.Step();
+                break;
+            case "tapUntil":
+                TapUntil(Map(s.Value));
+                break;
+            case "circle":
+                Circle(Map(s.Value));
                 break;
             default:
                 throw new InvalidOperationException($"unknown step \"{s.Kind}\"");
@@ -226,6 +238,48 @@ public sealed class SolutionPlayer
         foreach (var (a, b) in legs)
             for (var i = 1; i <= steps; i++) Both(Vector2.Lerp(a, b, i / (float)steps), true);
         Both(then ?? to, false);
+    }
+
+    private void TapUntil(IReadOnlyDictionary<string, object?> m)
+    {
+        var root = _levelRoot() ?? throw new InvalidOperationException("no level on screen");
+        var shown = m.GetValueOrDefault("shown") as string;
+        var hidden = m.GetValueOrDefault("hidden") as string;
+        if (shown is null == hidden is null) throw new InvalidOperationException("tapUntil needs \"shown\" or \"hidden\"");
+        var watched = root.FindChild(shown ?? hidden!) ?? throw new InvalidOperationException($"no object \"{shown ?? hidden}\" in the level");
+        var max = Int(m.GetValueOrDefault("max"), 60);
+        var every = Float(m.GetValueOrDefault("every"), 0.2f);
+        bool Done() => watched.activeInHierarchy == (shown is not null);
+        for (var i = 0; i < max && !Done(); i++)
+        {
+            var target = m["tap"] as string ?? throw new InvalidOperationException("tapUntil needs \"tap\"");
+            // The picture may be on its way out of sight: tap where it stands, if it still does.
+            if (root.FindChild(target) is { activeInHierarchy: true } g) _host.Tap(_host.ScreenPointOf(g));
+            _host.RunFor(every);
+        }
+        if (!Done()) throw new InvalidOperationException($"\"{shown ?? hidden}\" still not {(shown is not null ? "shown" : "hidden")} after {max} taps");
+    }
+
+    private void Circle(IReadOnlyDictionary<string, object?> m)
+    {
+        var centre = Point(m["at"], null);
+        var radius = LevelDelta(new Vector2(Float(m.GetValueOrDefault("radius"), 200f), 0)).Length();
+        var turns = Float(m.GetValueOrDefault("turns"), 1f);
+        var seconds = Float(m.GetValueOrDefault("seconds"), 1f) * turns;
+        var sign = m.GetValueOrDefault("anticlockwise") is "true" ? -1f : 1f;
+        // Screen points run upwards: a clockwise turn goes from the top to the right.
+        Vector2 At(float a) => centre + radius * new Vector2(sign * MathF.Sin(a), MathF.Cos(a));
+        var frames = Math.Max(8, (int)(seconds * 60));
+        var input = _host.Input;
+        input.SetFinger(0, At(0), true);
+        _host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            input.SetFinger(0, At(2 * MathF.PI * turns * i / frames), true);
+            _host.RunFor(1.0 / 60.0);
+        }
+        input.SetFinger(0, At(2 * MathF.PI * turns), false);
+        _host.Step();
     }
 
     private void Hint(int tip)

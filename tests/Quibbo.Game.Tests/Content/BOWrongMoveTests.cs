@@ -22,6 +22,20 @@ public class BOWrongMoveTests : FamilyLevelRun
         { "BO_CheeseForMouse", "  - drag: { from: Cheese, to: CheeseSpot }\n  - wait: 0.9\n", 0, null },
         // The basket on the nest goes back home; so does the hen let go beside it.
         { "BO_ChicksToBed", "  - drag: { from: Basket, to: Nest }\n  - wait: 0.5\n  - drag: { from: Hen, to: Nest, toAt: [300, 0] }\n  - wait: 0.5\n", 0, null },
+        // A mirror at the shut door shows the ghost nothing; it is moved aside before the door is opened.
+        { "BO_GhostMirror", "  - drag: { from: Mirror, to: Doorway }\n  - wait: 0.8\n", 0, "  - drag: { from: Mirror, by: [0, -600] }\n" },
+        // The lamp will not come down while the fire burns.
+        { "BO_SantaChimney", "  - drag: { from: Lamp, by: [0, -300] }\n  - wait: 2\n", 0, null },
+        // The dog barks at a hand on its grain, and the grain stays where it is.
+        { "BO_DuckDinner", "  - tap: Grain\n  - drag: { from: Grain, to: DishPlace }\n  - wait: 2\n", 0, null },
+        // A cold egg shows no chick: a cross for the right egg too, before the sun has warmed it.
+        { "BO_WarmEggs", "  - tap: Egg2\n  - tap: Egg0\n", 2, null },
+        // With red on 5 and grey on 6, rolling only the blue die never makes 3.
+        { "BO_DiceSum", "  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n  - tap: Blue\n", 0, null },
+        // Turning time back grows nothing; the bucket by the tree goes back to its place.
+        // The buoy and the umbrella go back to the bank; the leaves moved only a little hide the plank still.
+        { "BO_RiverPlank", "  - drag: { from: Bank/Buoy, to: River }\n  - wait: 0.5\n  - drag: { from: Leaves, by: [40, 0] }\n", 0, null },
+        { "BO_OrangeClock", "  - circle: { at: Clock, radius: 180, turns: 3.3, anticlockwise: true }\n  - drag: { from: Bucket, to: Tree }\n  - wait: 0.5\n", 0, null },
     };
 
     [Theory]

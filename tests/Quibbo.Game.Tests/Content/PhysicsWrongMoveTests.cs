@@ -16,6 +16,17 @@ public class PhysicsWrongMoveTests : FamilyLevelRun
         { "PH_CakeShelf", "  - tap: Cake\n", 1, null },
         // A flick of the shelf is too short for the cake to drop through it.
         { "PH_CakeShelf", "  - drag: { from: Shelf, by: [0, -40], steps: 3 }\n  - wait: 1\n", 0, null },
+        // The small bunny cannot jump the wall; walked off the edge it starts the level over.
+        { "PH_BigBunny", "  - pin: RightBtn\n  - wait: 1.2\n  - tap: JumpBtn\n  - wait: 2\n  - unpin\n", 0, null },
+        { "PH_BigBunny", "  - pin: LeftBtn\n  - wait: 0.8\n  - unpin\n", 1, null },
+        // Without the word for a step the ledge is out of reach; the bunny walks back before the word comes down.
+        // A second dart thrown before the first has turned away hits it, and the level starts over.
+        { "PH_DartWheel", "  - tap: Dart0\n  - wait: 0.2\n  - tap: Dart1\n  - wait: 0.4\n", 1, null },
+        // Swiped the way the arrow points, the ball misses every pin and runs off the lane.
+        { "PH_Strike", "  - drag: { from: Arrow, by: [0, 400] }\n  - wait: 0.8\n", 1, null },
+        // The frog will not be picked up.
+        { "PH_FrogPrincess", "  - tap: Frog\n", 1, null },
+        { "PH_WordStep", "  - pin: RightBtn\n  - wait: 3.5\n  - tap: JumpBtn\n  - wait: 1.5\n  - unpin\n", 0, "  - pin: LeftBtn\n  - wait: 2\n  - unpin\n" },
     };
 
     [Theory]

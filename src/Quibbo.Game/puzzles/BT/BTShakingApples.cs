@@ -10,7 +10,7 @@ public sealed class BTShakingApples : Component
 
     protected override void OnTriggerEnter2D(Collider2D other) => Touch(other.gameObject);
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.otherCollider.gameObject);
+    protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.collider.gameObject);
 
     private void Touch(GameObject other)
     {
