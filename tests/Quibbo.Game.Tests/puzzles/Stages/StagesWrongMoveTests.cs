@@ -27,6 +27,12 @@ public class StagesWrongMoveTests : FamilyLevelRun
         { "Stage049_WhereIsMum", "  - drag: { from: Bed, by: [0, -300] }\n  - drag: { from: Chair, by: [-200, 0] }\n  - tap: Baby\n", 1, null },
         // A downward or leftward push on the door is no swipe.
         { "Stage049_WhereIsMum", "  - swipe: { from: Door, by: [-300, -300] }\n", 0, null },
+        // A deer climbs no ladder and the apple does not come down; pulled downwards it only gets shorter.
+        { "Stage018_TallDeer", "  - tap: Ladder\n  - tap: Apple\n", 2, null },
+        { "Stage018_TallDeer", "  - drag: { from: Deer, by: [0, -200] }\n  - drag: { from: Deer, by: [300, 0] }\n", 0, null },
+        // The scarf and the snowman are no heat; with one cloud still over the sun nothing melts.
+        { "Stage029_MeltTheSnowman", "  - tap: Scarf\n  - tap: Snowman\n", 2, null },
+        { "Stage029_MeltTheSnowman", "  - drag: { from: CloudRight, by: [420, -60] }\n  - wait: 1.5\n", 0, "  - drag: { from: CloudRight, by: [-420, 60] }\n" },
     };
 
     [Theory]
