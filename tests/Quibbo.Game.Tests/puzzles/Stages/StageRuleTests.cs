@@ -63,4 +63,18 @@ public class StageRuleTests : FamilyLevelRun
         Assert.Equal(start, bed.localPosition);
         Assert.False(Level.FindChild("Mum")!.activeSelf);
     }
+
+    [Fact]
+    public void The_rock_stops_at_the_end_of_the_beam_and_past_the_mark_it_snaps_back_and_tips_the_beam()
+    {
+        var host = Start("Stage028_SeesawBoy");
+        var rock = Level.FindChild("Seesaw/Rock")!.transform;
+        Play(host, "  - drag: { from: Seesaw/Rock, by: [-600, 0], steps: 12 }\n");
+        Assert.InRange(rock.anchoredPosition.X, Stage28.EndAt - 60, Stage28.EndAt);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        Play(host, "  - drag: { from: Seesaw/Rock, by: [700, 0], steps: 14 }\n");
+        Assert.Equal(Stage28.TipAt, rock.anchoredPosition.X);
+        Assert.Equal(Stage28.TipAngle, Level.FindChild("Seesaw/Beam")!.transform.localEulerAngles.Z, 3);
+        Assert.True(Won(host));
+    }
 }

@@ -33,6 +33,11 @@ public class StagesWrongMoveTests : FamilyLevelRun
         // The scarf and the snowman are no heat; with one cloud still over the sun nothing melts.
         { "Stage029_MeltTheSnowman", "  - tap: Scarf\n  - tap: Snowman\n", 2, null },
         { "Stage029_MeltTheSnowman", "  - drag: { from: CloudRight, by: [420, -60] }\n  - wait: 1.5\n", 0, "  - drag: { from: CloudRight, by: [-420, 60] }\n" },
+        // Every tap in the first ten seconds wakes the baby: a cross, and the wait starts over.
+        { "Stage014_SleepyBaby", "  - wait: 9\n  - tap: Teddy\n", 1, null },
+        { "Stage014_SleepyBaby", "  - tap: Crib/Baby\n  - tap: Moon\n", 2, null },
+        // Moved only part of the way, the rock still holds the boy up.
+        { "Stage028_SeesawBoy", "  - drag: { from: Seesaw/Rock, by: [150, 0], steps: 6 }\n  - drag: { from: Seesaw/Rock, by: [-400, 0], steps: 8 }\n", 0, null },
     };
 
     [Theory]
