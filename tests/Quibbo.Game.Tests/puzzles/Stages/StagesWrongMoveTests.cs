@@ -38,6 +38,8 @@ public class StagesWrongMoveTests : FamilyLevelRun
         { "Stage014_SleepyBaby", "  - tap: Crib/Baby\n  - tap: Moon\n", 2, null },
         // Moved only part of the way, the rock still holds the boy up.
         { "Stage028_SeesawBoy", "  - drag: { from: Seesaw/Rock, by: [150, 0], steps: 6 }\n  - drag: { from: Seesaw/Rock, by: [-400, 0], steps: 8 }\n", 0, null },
+        // Salt held over the egg without a shake stays in the shaker.
+        { "Stage036_SaltTheEgg", "  - drag: { from: Salt, to: Plate/Egg }\n  - wait: 0.5\n", 0, "  - drag: { from: Salt, by: [-250, -750] }\n" },
     };
 
     [Theory]
