@@ -40,6 +40,9 @@ public class StagesWrongMoveTests : FamilyLevelRun
         { "Stage028_SeesawBoy", "  - drag: { from: Seesaw/Rock, by: [150, 0], steps: 6 }\n  - drag: { from: Seesaw/Rock, by: [-400, 0], steps: 8 }\n", 0, null },
         // Salt held over the egg without a shake stays in the shaker.
         { "Stage036_SaltTheEgg", "  - drag: { from: Salt, to: Plate/Egg }\n  - wait: 0.5\n", 0, "  - drag: { from: Salt, by: [-250, -750] }\n" },
+        // The leaf hides no worm and the bird is not one; four taps on the cloud bring no rain.
+        { "Stage025_ThreeWorms", "  - tap: Ground/Leaf\n  - tap: Bird\n", 2, null },
+        { "Stage025_ThreeWorms", "  - tap: Ground/WormA\n  - tap: Ground/WormB\n  - { tap: Cloud, times: 4 }\n  - wait: 0.5\n", 0, null },
     };
 
     [Theory]
