@@ -43,6 +43,8 @@ public class StagesWrongMoveTests : FamilyLevelRun
         // The leaf hides no worm and the bird is not one; four taps on the cloud bring no rain.
         { "Stage025_ThreeWorms", "  - tap: Ground/Leaf\n  - tap: Bird\n", 2, null },
         { "Stage025_ThreeWorms", "  - tap: Ground/WormA\n  - tap: Ground/WormB\n  - { tap: Cloud, times: 4 }\n  - wait: 0.5\n", 0, null },
+        // In the dark the book cannot be read; going to sleep is a cross and puts the light out again.
+        { "Stage048_ReadInBed", "  - tap: Book\n  - swipe: { from: Cord, by: [0, -200] }\n  - tap: Dream\n  - tap: Book\n", 1, null },
     };
 
     [Theory]
