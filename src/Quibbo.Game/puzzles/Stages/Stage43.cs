@@ -28,7 +28,9 @@ public sealed class Stage43 : EntryStage
     public void Type(string value)
     {
         if (_resultText is null || _resultText.text.Length + value.Length > MaxLength) return;
-        _resultText.text += value;
+        // The player's own keystrokes, not a screen text: they simply follow one another.
+        var typed = _resultText.text + value;
+        _resultText.text = typed;
     }
 
     public void Backspace()
