@@ -286,7 +286,9 @@ public sealed class Monkey
             }
         foreach (var r in world.Scenes.persistentScene.rootObjects) Count(r);
         var animations = world.TryGetSystem<AnimationSystem>()?.Count ?? 0;
-        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, scene, View(world), objects, components, animations, world.Routines.Count, world.Invokes.Count));
+        // Levels differ in size: each is compared only with its own replays.
+        var screen = LevelManager._Instance?.levelObj is not null ? $"{scene} level {Constant_s.TextLevel}" : scene;
+        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, screen, View(world), objects, components, animations, world.Routines.Count, world.Invokes.Count));
 
         // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
         MonkeyTargets.Collect(Host, _targets);

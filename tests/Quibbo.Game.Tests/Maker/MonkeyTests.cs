@@ -36,6 +36,8 @@ public class MonkeyTests
         Assert.True(report.Errors.Count == 0 && report.Exceptions.Count == 0 && report.Aborted is null, summary.ToString());
         Assert.True(report.Seconds >= 20 && report.Gestures.Values.Sum() > 20, summary.ToString());
         Assert.True(report.LevelsShown >= 1);
+        // A level is its own screen for the growth watch: levels differ in size.
+        Assert.Contains(report.Samples, s => s.Scene.StartsWith(GameScenes.GamePlay + " level ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -156,6 +158,7 @@ public class MonkeyTests
         { "three plateaus (panels built on first use)", Samples("MainMenu", i => i < 35 ? 306 : i < 55 ? 522 : 570), false },
         { "a start that builds in small steps", Samples("MainMenu", i => i < 12 ? 300 + i : 360), false },
         { "a busy end", Samples("GamePlay", i => i < 75 ? 100 : 100 + 40 * (i - 74)), false },
+        { "a last visit that piles up, then the run ends", Samples("MainMenu", i => i < 64 ? 100 : 100 + 3 * (i - 63)), false },
         { "small wobble", Samples("GamePlay", i => 100 + i % 4), false },
         {
             "two screens, each flat, the later one bigger",
