@@ -22,6 +22,7 @@ public sealed class MonkeyVerb : IVerb
         new VerbOption("lang", null, true, "language of the fresh install (default: the seed picks one)", "LANGUAGE"),
         new VerbOption("gestures", null, false, "print every gesture with its time and screen"),
         new VerbOption("data", null, true, "play on this preferences file (kept; a later run goes on from it) instead of a fresh install", "FILE"),
+        new VerbOption("samples", null, true, "write every sample of the live counts to this file, one tab-separated line each", "FILE"),
         new VerbOption("save-log", null, false, "print \"saving D\" and \"saved D\" around every save (D: the store's digest)"),
     };
 
@@ -59,6 +60,7 @@ public sealed class MonkeyVerb : IVerb
         // The whole catalogue loads inside the run when no level is named, so its faults count.
         var monkey = new Monkey(options, world => GameWiring.Configure(world, single ?? GameWiring.Levels as ILevelSource));
         var report = monkey.Run(Console.WriteLine, args.Has("gestures") ? Console.WriteLine : null);
+        if (args.Get("samples") is { } samples) report.WriteSamples(samples);
         report.WriteSummary(Console.Out);
         return report.Failed ? 1 : 0;
     }

@@ -272,11 +272,23 @@ public sealed class Monkey
             components += go.components.Count;
             foreach (var c in go.children) Count(c);
         }
+        // A closed panel's contents belong to no view: a list it built on its last visit lives on,
+        // hidden, until it is opened again or the scene goes, so counting it would lift the floor of
+        // whatever view comes next, once, by the whole list. Each panel is counted while it is open.
         if (world.Scenes.activeScene is { } active)
-            foreach (var r in active.rootObjects) Count(r);
+            foreach (var r in active.rootObjects)
+            {
+                if (r.GetComponent<Canvas>() is null) { Count(r); continue; }
+                objects++;
+                components += r.components.Count;
+                foreach (var panel in r.children)
+                    if (panel.activeSelf) Count(panel);
+            }
         foreach (var r in world.Scenes.persistentScene.rootObjects) Count(r);
         var animations = world.TryGetSystem<AnimationSystem>()?.Count ?? 0;
-        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, scene, View(world), objects, components, animations, world.Routines.Count, world.Invokes.Count));
+        // Levels differ in size: each is compared only with its own replays.
+        var screen = LevelManager._Instance?.levelObj is not null ? $"{scene} level {Constant_s.TextLevel}" : scene;
+        _report.Samples.Add(new MonkeySample(now, _report.Relaunches, screen, View(world), objects, components, animations, world.Routines.Count, world.Invokes.Count));
 
         // Stuck: nothing on screen takes a hit, or pointer events stay switched off.
         MonkeyTargets.Collect(Host, _targets);

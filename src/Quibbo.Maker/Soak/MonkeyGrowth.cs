@@ -16,8 +16,8 @@ public sealed record MonkeyGrowth(string Measure, string Scene, string View, int
     /// followed: at each sample, the lowest count from there to the end of the run. A busy
     /// moment lifts no floor; a panel or list built on first use lifts it once or twice, in
     /// big steps; a leak lifts it again and again. A screen with the same panels open is only
-    /// compared with itself, never the menu with a level, level select with the bare menu, or
-    /// one launch with the next; the first fifth of its samples is warm-up.
+    /// compared with itself, never the menu with a level, one level with another, level select with
+    /// the bare menu, or one launch with the next; the first fifth of its samples is warm-up.
     /// </summary>
     public static List<MonkeyGrowth> Find(IReadOnlyList<MonkeySample> samples)
     {
@@ -35,12 +35,15 @@ public sealed record MonkeyGrowth(string Measure, string Scene, string View, int
                 var floor = new int[mine.Count];
                 floor[^1] = mine[^1][m];
                 for (var i = mine.Count - 2; i >= 0; i--) floor[i] = Math.Min(mine[i][m], floor[i + 1]);
+                // The last fifth is followed but not judged: there the floor is the lowest of a few
+                // samples, so one busy last visit lifts it step by step. A leak climbs before it too.
+                var judged = floor.Length - floor.Length / 5;
                 var steps = 0;
-                for (var i = 1; i < floor.Length; i++)
+                for (var i = 1; i < judged; i++)
                     if (floor[i] > floor[i - 1]) steps++;
                 var from = floor[0];
                 var to = floor[^1];
-                if (steps >= MinSteps && to - from >= Math.Max(5, from / 5))
+                if (steps >= MinSteps && floor[judged - 1] - from >= Math.Max(5, from / 5))
                     found.Add(new MonkeyGrowth(MonkeySample.Measures[m], scene, view, from, to, steps));
             }
         }

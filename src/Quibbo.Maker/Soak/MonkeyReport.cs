@@ -85,4 +85,14 @@ public sealed class MonkeyReport
         if (Aborted is not null) w.WriteLine($"  ABORTED: {Aborted}");
         w.WriteLine($"  trace {Trace:x16}: {ErrorLines} error lines ({Errors.Count} distinct), {Exceptions.Sum(e => e.Count)} escaped exceptions, {Stuck.Count} stuck, {Growth.Count} growing");
     }
+
+    /// <summary>Writes every sample, one tab-separated line each under a header, to look at a growth by hand.</summary>
+    public void WriteSamples(string path)
+    {
+        using var w = new StreamWriter(path);
+        w.WriteLine("second\tlaunch\tscene\tview\t" + string.Join("\t", MonkeySample.Measures));
+        foreach (var s in Samples)
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{s.Second:0.00}\t{s.Launch}\t{s.Scene}\t{s.View}\t{s.Objects}\t{s.Components}\t{s.Animations}\t{s.Routines}\t{s.TimedCalls}"));
+    }
 }

@@ -36,6 +36,8 @@ public class MonkeyTests
         Assert.True(report.Errors.Count == 0 && report.Exceptions.Count == 0 && report.Aborted is null, summary.ToString());
         Assert.True(report.Seconds >= 20 && report.Gestures.Values.Sum() > 20, summary.ToString());
         Assert.True(report.LevelsShown >= 1);
+        // A level is its own screen for the growth watch: levels differ in size.
+        Assert.Contains(report.Samples, s => s.Scene.StartsWith(GameScenes.GamePlay + " level ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -110,6 +112,39 @@ public class MonkeyTests
         Assert.False(report.Failed);
     }
 
+    // Piles a row a second into a panel, open or closed.
+    private sealed class Piler : Component
+    {
+        public GameObject? into;
+
+        protected override void Update()
+        {
+            if (World.Time.frameCount % 60 == 0) new GameObject("Row", into);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_open_panels_count_toward_their_view(bool open, bool reported)
+    {
+        // A closed panel's hidden contents (a list kept from its last visit) lift no view's floor;
+        // they are counted while that panel is open, under its own view.
+        Action<World> configure = world => world.Scenes.Register(GameScenes.MainMenu, 0, (_, _) =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Quibbo.Engine.UI.Canvas>();
+            new GameObject("Front", canvas);
+            var panel = new GameObject("List", canvas);
+            panel.SetActive(open);
+            new GameObject("Piler").AddComponent<Piler>().into = panel;
+        });
+        var report = new Monkey(new MonkeyOptions { Seconds = 40, Seed = 1 }, configure).Run();
+
+        Assert.Equal(reported, report.Growth.Any(g => g.Measure == "objects"));
+        Assert.All(report.Samples.Skip(1), s => Assert.Equal(open ? "Front+List" : "Front", s.View));
+    }
+
     // One sample a second from the launch on; the first seconds are the warm-up.
     private static List<MonkeySample> Samples(string scene, Func<int, int> objects, int count = 80, int launch = 0) =>
         Enumerable.Range(0, count).Select(i => new MonkeySample(i, launch, scene, "Panel", objects(i), 10, 0, 0, 0)).ToList();
@@ -123,6 +158,7 @@ public class MonkeyTests
         { "three plateaus (panels built on first use)", Samples("MainMenu", i => i < 35 ? 306 : i < 55 ? 522 : 570), false },
         { "a start that builds in small steps", Samples("MainMenu", i => i < 12 ? 300 + i : 360), false },
         { "a busy end", Samples("GamePlay", i => i < 75 ? 100 : 100 + 40 * (i - 74)), false },
+        { "a last visit that piles up, then the run ends", Samples("MainMenu", i => i < 64 ? 100 : 100 + 3 * (i - 63)), false },
         { "small wobble", Samples("GamePlay", i => 100 + i % 4), false },
         {
             "two screens, each flat, the later one bigger",

@@ -3,7 +3,11 @@ using Quibbo.Game.Widgets;
 
 namespace Quibbo.Game.Economy.Ranks;
 
-/// <summary>A rank of the list as a button: tapping a rank other than the current one makes a glow pulse behind its icon.</summary>
+/// <summary>
+/// A rank of the list as a button: tapping a rank other than the current one makes a glow pulse
+/// behind its icon. One rank glows at a time: a tap moves the glow, so a player who taps up and
+/// down the ladder leaves one pulse playing, not one per rank tapped.
+/// </summary>
 public class RankButton : Component
 {
     public PoppingAnimation? rankIconAnimator;
@@ -15,6 +19,9 @@ public class RankButton : Component
     public void OnClickRankBtn()
     {
         if (greenBox is { gameObject.activeSelf: true } || rankIconAnimator is null) return;
+        if (gameObject.parent is { } list)
+            foreach (var other in list.children)
+                if (other != gameObject && other.GetComponent<RankButton>() is { IsAnimating: true } lit) lit.StopAnimation();
         rankIconAnimator.enabled = true;
         rankIconAnimator.PlayAnimation();
     }

@@ -88,6 +88,37 @@ public class RankTests
     }
 
     [Fact]
+    public void Tapping_up_and_down_the_ladder_leaves_one_glow_pulsing()
+    {
+        using var run = new MenuRun();
+        Constant_s.ExperienceIcon = 2;
+        run.Start();
+        run.Host.Tap(MenuRun.Main + "RanksBtn");
+        run.Host.RunFor(0.5);
+        int Playing() => run.World.TryGetSystem<Quibbo.Engine.Animation.AnimationSystem>()?.Count ?? 0;
+        var resting = Playing();
+        var m = run.World.FindObjectOfType<RankManager>()!;
+        var buttons = m.rankNodeList.Select(n => n.GetComponent<RankButton>()!).ToList();
+
+        // The player taps rank after rank ahead, then some again: the glow moves with each tap.
+        foreach (var i in new[] { 5, 9, 14, 21, 6, 9, 18, 3, 12, 20 })
+        {
+            buttons[i].OnClickRankBtn();
+            run.Host.RunFor(0.4);
+            Assert.Equal([i], buttons.Select((b, k) => (b, k)).Where(p => p.b.IsAnimating).Select(p => p.k));
+        }
+        Assert.Equal(resting + 1, Playing());
+        Assert.All(buttons.Where(b => !b.IsAnimating), b => Assert.Equal(System.Numerics.Vector3.Zero, b.animationObj[0]!.transform.localScale));
+
+        // Closing the screen stops the last one too.
+        run.Host.Key("Escape");
+        run.Host.RunFor(0.5);
+        Assert.False(m.gameObject.activeInHierarchy);
+        Assert.Equal(resting, Playing());
+        Assert.Empty(run.Game.Errors);
+    }
+
+    [Fact]
     public void Beyond_the_last_rank_the_widget_shows_the_last_and_the_list_has_no_current_node()
     {
         using var run = new MenuRun();
