@@ -45,6 +45,9 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGIcreamMelting", "Decoy1", "IceCream")]
     [InlineData("GGDarknessHorror", "Decoy0", "Happy")]
     [InlineData("GGModelStaring", "Decoy1", "Happy")]
+    [InlineData("GGUnScrewBulb", "Decoy0", "Bulb")]
+    [InlineData("GGPaintingTear", "Decoy0", "Right")]
+    [InlineData("GGSleepingBubble", "Decoy0", "Bubble")]
     public void A_decoy_goes_back_with_one_cross_and_the_prank_still_works(string template, string decoy, string onto)
     {
         var (host, player, level) = Start(template);
@@ -67,6 +70,9 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGIcreamMelting", "  - drag: { from: Sun, by: [300, 0] }\n")]
     [InlineData("GGDarknessHorror", "  - tap: Switch\n  - tap: Switch\n  - swipe: { from: TV, by: [300, 0] }\n  - swipe: { from: TV, by: [300, 0] }\n")]
     [InlineData("GGModelStaring", "  - drag: { from: Model, by: [-200, -300] }\n")]
+    [InlineData("GGUnScrewBulb", "  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [300, 0] }\n  - swipe: { from: Bulb, by: [0, 300] }\n")]
+    [InlineData("GGPaintingTear", "  - swipe: { from: Right, by: [300, 0] }\n  - tap: Left\n  - swipe: { from: Left, by: [-300, 0] }\n")]
+    [InlineData("GGSleepingBubble", "  - swipe: { from: Bubble, by: [250, 250] }\n  - hold: { at: Bubble, seconds: 0.5 }\n")]
     public void Half_a_prank_does_nothing(string template, string steps)
     {
         var (host, player, level) = Start(template);
