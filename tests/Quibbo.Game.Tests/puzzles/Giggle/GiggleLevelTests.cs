@@ -48,6 +48,7 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGUnScrewBulb", "Decoy0", "Bulb")]
     [InlineData("GGPaintingTear", "Decoy0", "Right")]
     [InlineData("GGSleepingBubble", "Decoy0", "Bubble")]
+    [InlineData("GGWashroom", "Decoy0", "WindowSpot")]
     public void A_decoy_goes_back_with_one_cross_and_the_prank_still_works(string template, string decoy, string onto)
     {
         var (host, player, level) = Start(template);
@@ -73,6 +74,8 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGUnScrewBulb", "  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [300, 0] }\n  - swipe: { from: Bulb, by: [0, 300] }\n")]
     [InlineData("GGPaintingTear", "  - swipe: { from: Right, by: [300, 0] }\n  - tap: Left\n  - swipe: { from: Left, by: [-300, 0] }\n")]
     [InlineData("GGSleepingBubble", "  - swipe: { from: Bubble, by: [250, 250] }\n  - hold: { at: Bubble, seconds: 0.5 }\n")]
+    // With the pane slid aside first, the tissue never counts as over the window.
+    [InlineData("GGWashroom", "  - swipe: { from: Pane, by: [300, 0] }\n  - wait: 0.4\n  - drag: { from: Tissue, to: WindowSpot }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n")]
     public void Half_a_prank_does_nothing(string template, string steps)
     {
         var (host, player, level) = Start(template);
