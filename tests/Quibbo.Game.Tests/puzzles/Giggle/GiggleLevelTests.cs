@@ -49,6 +49,7 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGPaintingTear", "Decoy0", "Right")]
     [InlineData("GGSleepingBubble", "Decoy0", "Bubble")]
     [InlineData("GGWashroom", "Decoy0", "WindowSpot")]
+    [InlineData("GGMousePlugCheq", "Decoy1", "CableSpot")]
     public void A_decoy_goes_back_with_one_cross_and_the_prank_still_works(string template, string decoy, string onto)
     {
         var (host, player, level) = Start(template);
@@ -74,6 +75,7 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGUnScrewBulb", "  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [300, 0] }\n  - swipe: { from: Bulb, by: [0, 300] }\n")]
     [InlineData("GGPaintingTear", "  - swipe: { from: Right, by: [300, 0] }\n  - tap: Left\n  - swipe: { from: Left, by: [-300, 0] }\n")]
     [InlineData("GGSleepingBubble", "  - swipe: { from: Bubble, by: [250, 250] }\n  - hold: { at: Bubble, seconds: 0.5 }\n")]
+    [InlineData("GGMousePlugCheq", "  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - tilt: [0.5, 0.5]\n")]
     // With the pane slid aside first, the tissue never counts as over the window.
     [InlineData("GGWashroom", "  - swipe: { from: Pane, by: [300, 0] }\n  - wait: 0.4\n  - drag: { from: Tissue, to: WindowSpot }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n")]
     public void Half_a_prank_does_nothing(string template, string steps)
@@ -120,5 +122,23 @@ public class GiggleLevelTests : IDisposable
         Assert.Equal(0f, stage.timer);
         player.Play(Steps("  - hold: { at: ShowerHead, seconds: 2.2 }\n"));
         Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void Without_a_gyroscope_the_bin_never_tips_and_a_tugged_plug_only_blinks_the_screen()
+    {
+        var (host, player, level) = Start("GGMousePlugCheq");
+        var stage = level.GetComponent<GGMousePlugCheq>()!;
+        stage.gyro = false;
+        player.Play(Steps("  - flip: down\n  - wait: 1\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.3\n"));
+        // The second tug blinks the screen too, and it comes back on.
+        Assert.True(level.FindChild("ScreenOff")!.activeSelf);
+        Assert.False(stage.isFlipped);
+        Assert.False(level.FindChild("Mouse")!.activeSelf);
+        host.RunFor(0.6);
+        Assert.False(level.FindChild("ScreenOff")!.activeSelf);
+        Assert.True(level.FindChild("Plug")!.activeSelf);
+        Assert.True(stage.allowSwipe);
+        Assert.False(LevelManager._Instance!.isLevelClear);
     }
 }
