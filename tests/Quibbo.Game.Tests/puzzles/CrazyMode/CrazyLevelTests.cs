@@ -91,6 +91,7 @@ public class CrazyLevelTests : IDisposable
     [InlineData("CrazyModeOmellete", "  - drag: { from: Balloon, to: Hen }\n  - wait: 1\n", "Egg")]
     [InlineData("CrazyModeGranny", "  - tap: Clock/Hand\n  - tap: Granny\n", "Cake")]
     [InlineData("CrazyModeChest", "  - drag: { from: Key, to: ChestHole }\n  - wait: 1.2\n", "Gem")]
+    [InlineData("CrazyModeBlossomFlower", "  - swipe: { from: Window/BlindLeft, by: [0, 300] }\n  - swipe: { from: Window/BlindRight, by: [0, 300] }\n  - drag: { from: Glass, to: PourSpot }\n  - wait: 2.6\n  - swipe: { from: Window/BlindLeft, by: [0, 300] }\n", "OpenFlower")]
     public void Half_a_chain_shows_nothing(string template, string steps, string hidden)
     {
         var (host, player, level) = Start(template);
@@ -200,5 +201,36 @@ public class CrazyLevelTests : IDisposable
         Assert.False(copy.activeSelf);
         player.Play(Steps("  - hold: { at: Key, seconds: 1.2 }\n"));
         Assert.True(copy.activeSelf);
+    }
+
+    [Fact]
+    public void The_sword_only_makes_the_dragon_breathe_fire_and_is_lost()
+    {
+        var (host, player, level) = Start("CrazyModeDragon");
+        var stage = level.GetComponent<CrazyModeDragon>()!;
+        var boy = level.FindChild("Boy")!.transform;
+        var home = boy.position;
+        player.Play(Steps("  - drag: { from: Dragon, to: Meat }\n  - drag: { from: Boy, to: Sword }\n  - wait: 0.7\n"));
+        Assert.False(level.FindChild("Meat")!.activeSelf);
+        Assert.True(stage.swordInHand);
+        player.Play(Steps("  - drag: { from: Boy, to: Dragon }\n  - wait: 0.2\n"));
+        Assert.Equal("nature/fire", level.FindChild("Dragon/D0")!.GetComponent<Quibbo.Engine.UI.Image>()!.sprite);
+        host.RunFor(1.5);
+        Assert.True(stage.swordDestroyed);
+        Assert.False(stage.swordInHand);
+        Assert.Equal("animals/dragon", level.FindChild("Dragon/D0")!.GetComponent<Quibbo.Engine.UI.Image>()!.sprite);
+        Assert.Equal(home.X, boy.position.X, 1);
+        Assert.Equal(home.Y, boy.position.Y, 1);
+        // The sword is gone for good, and the chest stays out of sight.
+        player.Play(Steps("  - drag: { from: Boy, toPoint: [380, -430] }\n  - wait: 0.7\n"));
+        Assert.False(stage.swordInHand);
+        Assert.False(level.FindChild("Hidden/Chest")!.activeInHierarchy);
+        Assert.Equal(0, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        // Moving the dragon drawing around does not erase it; the eraser still does.
+        player.Play(Steps("  - drag: { from: Dragon, by: [0, 200] }\n  - drag: { from: Dragon, by: [0, -200] }\n"));
+        Assert.Equal(0, stage.dragonIndex);
+        player.Play(Solution("CrazyModeDragon"));
+        Assert.True(Won(host));
     }
 }

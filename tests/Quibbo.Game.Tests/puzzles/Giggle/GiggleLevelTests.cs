@@ -45,6 +45,12 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGIcreamMelting", "Decoy1", "IceCream")]
     [InlineData("GGDarknessHorror", "Decoy0", "Happy")]
     [InlineData("GGModelStaring", "Decoy1", "Happy")]
+    [InlineData("GGUnScrewBulb", "Decoy0", "Bulb")]
+    [InlineData("GGPaintingTear", "Decoy0", "Right")]
+    [InlineData("GGSleepingBubble", "Decoy0", "Bubble")]
+    [InlineData("GGWashroom", "Decoy0", "WindowSpot")]
+    [InlineData("GGMousePlugCheq", "Decoy1", "CableSpot")]
+    [InlineData("GGCakeDrop", "Decoy1", "Happy")]
     public void A_decoy_goes_back_with_one_cross_and_the_prank_still_works(string template, string decoy, string onto)
     {
         var (host, player, level) = Start(template);
@@ -67,6 +73,13 @@ public class GiggleLevelTests : IDisposable
     [InlineData("GGIcreamMelting", "  - drag: { from: Sun, by: [300, 0] }\n")]
     [InlineData("GGDarknessHorror", "  - tap: Switch\n  - tap: Switch\n  - swipe: { from: TV, by: [300, 0] }\n  - swipe: { from: TV, by: [300, 0] }\n")]
     [InlineData("GGModelStaring", "  - drag: { from: Model, by: [-200, -300] }\n")]
+    [InlineData("GGUnScrewBulb", "  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [0, 300] }\n  - swipe: { from: Bulb, by: [300, 0] }\n  - swipe: { from: Bulb, by: [0, 300] }\n")]
+    [InlineData("GGPaintingTear", "  - swipe: { from: Right, by: [300, 0] }\n  - tap: Left\n  - swipe: { from: Left, by: [-300, 0] }\n")]
+    [InlineData("GGSleepingBubble", "  - swipe: { from: Bubble, by: [250, 250] }\n  - hold: { at: Bubble, seconds: 0.5 }\n")]
+    [InlineData("GGMousePlugCheq", "  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - tilt: [0.5, 0.5]\n")]
+    [InlineData("GGCakeDrop", "  - wait: 0.5\n  - drag: { from: Cake, by: [150, 0] }\n  - wait: 1.5\n")]
+    // With the pane slid aside first, the tissue never counts as over the window.
+    [InlineData("GGWashroom", "  - swipe: { from: Pane, by: [300, 0] }\n  - wait: 0.4\n  - drag: { from: Tissue, to: WindowSpot }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n  - drag: { from: Tissue, by: [240, 0], then: [-240, 0], steps: 10 }\n")]
     public void Half_a_prank_does_nothing(string template, string steps)
     {
         var (host, player, level) = Start(template);
@@ -110,6 +123,37 @@ public class GiggleLevelTests : IDisposable
         player.Play(Steps("  - hold: { at: ShowerHead, seconds: 1.5 }\n"));
         Assert.Equal(0f, stage.timer);
         player.Play(Steps("  - hold: { at: ShowerHead, seconds: 2.2 }\n"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void Without_a_gyroscope_the_bin_never_tips_and_a_tugged_plug_only_blinks_the_screen()
+    {
+        var (host, player, level) = Start("GGMousePlugCheq");
+        var stage = level.GetComponent<GGMousePlugCheq>()!;
+        stage.gyro = false;
+        player.Play(Steps("  - flip: down\n  - wait: 1\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.8\n  - swipe: { from: Plug, by: [300, 300] }\n  - wait: 0.3\n"));
+        // The second tug blinks the screen too, and it comes back on.
+        Assert.True(level.FindChild("ScreenOff")!.activeSelf);
+        Assert.False(stage.isFlipped);
+        Assert.False(level.FindChild("Mouse")!.activeSelf);
+        host.RunFor(0.6);
+        Assert.False(level.FindChild("ScreenOff")!.activeSelf);
+        Assert.True(level.FindChild("Plug")!.activeSelf);
+        Assert.True(stage.allowSwipe);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void A_cake_dropped_on_the_cushion_crosses_and_starts_the_level_again()
+    {
+        var (host, player, level) = Start("GGCakeDrop");
+        var crossed = false;
+        player.Play(Steps("  - wait: 0.5\n  - drag: { from: Cake, by: [-420, 0] }\n"));
+        Assert.True(host.RunUntil(() => (crossed |= Crosses() > 0) && LevelManager._Instance!.levelObj is { } l && l != level, 3));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        // The fresh copy has its cake back on the table, and the real prank still works.
+        player.Play(Catalog.Value.Library.Get("GGCakeDrop")!.Solution);
         Assert.True(Won(host));
     }
 }
