@@ -26,6 +26,8 @@ public sealed class BTBatteryCarRace : BaseStage
     public float boostSpeed = 4f;
     public float animaduration = 0.3f;
     public Ease ease = Ease.OutQuad;
+    /// <summary>The empty-battery sign over the target car, gone once the car has its battery.</summary>
+    public GameObject? lowBattery;
 
     public override void PrepareView() { }
 
@@ -60,6 +62,7 @@ public sealed class BTBatteryCarRace : BaseStage
         Animate.Kill(TargetCar!);
         TargetCar!.localScale = System.Numerics.Vector3.One;
         Animate.Scale(TargetCar, 1.3f, animaduration).SetEase(ease).SetLoops(4, LoopKind.Yoyo);
+        lowBattery?.SetActive(false);
         if (TargetCarID >= 0 && TargetCarID < raceObj_.Count) raceObj_[TargetCarID].speed = boostSpeed;
     }
 

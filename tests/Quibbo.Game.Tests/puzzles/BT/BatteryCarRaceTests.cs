@@ -15,7 +15,7 @@ public class BatteryCarRaceTests
           rect: { stretch: true }
           components:
             - LevelLanguageBase
-            - BTBatteryCarRace: { raceObj_: [One:raceObj, Two:raceObj], battery: Battery, newParent: Top, TargetCar: Two, TargetCarID: 1, offset: 150, boostSpeed: 5 }
+            - BTBatteryCarRace: { raceObj_: [One:raceObj, Two:raceObj], battery: Battery, newParent: Top, TargetCar: Two, TargetCarID: 1, offset: 150, boostSpeed: 5, lowBattery: Two/Low }
           children:
             - name: One
               rect: { pos: [-450, 300], size: [160, 160] }
@@ -25,6 +25,7 @@ public class BatteryCarRaceTests
               rect: { pos: [-450, -300], size: [160, 160] }
               image: {}
               components: [ raceObj: { id: 2, speed: 0.5 } ]
+              children: [ { name: Low, rect: { size: [50, 50] }, image: {} } ]
             - name: Battery
               rect: { pos: [300, -700], size: [150, 150] }
               image: {}
@@ -55,6 +56,7 @@ public class BatteryCarRaceTests
         Assert.Same(s.Find("Top").transform, s.Find("Top/Battery").transform.parent);
         Assert.Equal(boosted ? 5f : 0.5f, stage.raceObj_[1].speed);
         Assert.Equal(1f, stage.raceObj_[0].speed);
+        Assert.Equal(!boosted, s.Find("Two/Low").activeSelf);
         Assert.Equal(boosted, s.Find("Top/Battery").transform.localScale.X < 0.01f);
         // The car's bounce ends where it began.
         s.Host.RunFor(1.5);
