@@ -36,6 +36,13 @@ public class BOWrongMoveTests : FamilyLevelRun
         // The buoy and the umbrella go back to the bank; the leaves moved only a little hide the plank still.
         { "BO_RiverPlank", "  - drag: { from: Bank/Buoy, to: River }\n  - wait: 0.5\n  - drag: { from: Leaves, by: [40, 0] }\n", 0, null },
         { "BO_OrangeClock", "  - circle: { at: Clock, radius: 180, turns: 3.3, anticlockwise: true }\n  - drag: { from: Bucket, to: Tree }\n  - wait: 0.5\n", 0, null },
+        // The car is over the line 3.9 s after Go; the race starts again 2 s later.
+        // Sent off with the fire on its road, the truck stops to put it out and the car wins.
+        { "BO_FireTruck", "  - tap: Go\n  - wait: 4.4\n", 1, "  - wait: 1\n" },
+        // Too late: once the truck is watering, the fire can no longer be dragged away.
+        { "BO_FireTruck", "  - tap: Go\n  - wait: 1\n  - drag: { from: Fire, by: [0, -420] }\n  - wait: 2.8\n", 1, "  - wait: 1\n" },
+        // Holding the car back only delays it; the truck still stays at the fire.
+        { "BO_FireTruck", "  - tap: Go\n  - hold: { at: Car, seconds: 2 }\n  - wait: 4.4\n", 1, "  - wait: 1\n" },
     };
 
     [Theory]

@@ -70,6 +70,12 @@ public class BTWrongMoveTests : FamilyLevelRun
         { "BT_QuickNumbers", "  - tap: N1\n  - tap: N2\n  - wait: 5.5\n", 1, null },
         // Before the red eye is rubbed green, the green card does nothing to the ghost; the card is taken back.
         { "BT_GhostCards", "  - tap: Magician\n  - tap: Magician\n  - drag: { from: Card1, to: Ghost1 }\n  - wait: 0.8\n", 0, "  - drag: { from: Card1, by: [0, -450] }\n" },
+        // Without the battery the racing car is first over the line; the race starts over.
+        { "BT_BatteryRace", "  - tap: Go\n  - wait: 3\n", 1, null },
+        // The racing car does not take the battery: it still wins, the police car stays slow.
+        { "BT_BatteryRace", "  - drag: { from: Battery, to: RacingCar }\n  - tap: Go\n  - wait: 3\n", 1, null },
+        // The battery given once the racing car is nearly home comes too late.
+        { "BT_BatteryRace", "  - tap: Go\n  - wait: 2\n  - drag: { from: Battery, to: PoliceCar }\n  - wait: 0.3\n", 1, null },
     };
 
     [Theory]
