@@ -1,0 +1,34 @@
+using Quibbo.Game.Tests.Content;
+
+namespace Quibbo.Game.Tests.Puzzles.Named;
+
+/// <summary>The named levels on disk: their tempting wrong moves, and their solutions at 30 and 240 frames per second.</summary>
+public class NamedWrongMoveTests : FamilyLevelRun
+{
+    public static IEnumerable<object[]> Templates() => TemplatesOf("named");
+
+    private const string Row = "  - tap: Scene/Row\n  - wait: 0.6\n";
+    private static string Board(string who) => $"  - tap: Scene/{who}\n  - wait: 0.6\n";
+    private const string Ashore = "  - tap: Scene/Boat/Seat\n  - wait: 0.6\n";
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // The wolf first leaves the goat with the cabbage; the cabbage first leaves the wolf with the goat.
+        { "RiverCrossing", "  - tap: Rules\n" + Board("Wolf") + Row, 2, null },
+        { "RiverCrossing", "  - tap: Rules\n" + Board("Cabbage") + Row, 2, null },
+        // Rowing off alone leaves all three together.
+        { "RiverCrossing", "  - tap: Rules\n" + Row, 2, null },
+        // Goat over, back empty, wolf over, then back empty again: the wolf is left with the goat on the far bank.
+        { "RiverCrossing", "  - tap: Rules\n" + Board("Goat") + Row + Ashore + Row + Board("Wolf") + Row + Ashore + Row, 2, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_solution_wins_at_30_and_at_240_frames_per_second(string template) => WinsAt30And240(template);
+}
