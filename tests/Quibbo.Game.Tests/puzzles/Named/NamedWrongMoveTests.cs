@@ -21,6 +21,13 @@ public class NamedWrongMoveTests : FamilyLevelRun
         { "RiverCrossing", "  - tap: Rules\n" + Row, 2, null },
         // Goat over, back empty, wolf over, then back empty again: the wolf is left with the goat on the far bank.
         { "RiverCrossing", "  - tap: Rules\n" + Board("Goat") + Row + Ashore + Row + Board("Wolf") + Row + Ashore + Row, 2, null },
+        // Straight up runs into the trap above; right once and then up, into the next one.
+        { "MouseMaze", "  - tap: Go\n  - wait: 1.3\n", 1, null },
+        { "MouseMaze", "  - tap: Slots/Slot0\n  - tap: Go\n  - wait: 1.3\n", 1, null },
+        // Left and up leads to the cat's corner.
+        { "MouseMaze", "  - { tap: Slots/Slot0, times: 3 }\n  - tap: Go\n  - wait: 2.7\n", 1, null },
+        // Three rights: the third bumps the wall and is skipped, and after the fifth the mouse stands one cell short.
+        { "MouseMaze", "  - tap: Slots/Slot0\n  - tap: Slots/Slot1\n  - tap: Slots/Slot2\n  - tap: Go\n  - wait: 4.1\n", 1, null },
     };
 
     [Theory]
