@@ -28,6 +28,9 @@ public class NamedWrongMoveTests : FamilyLevelRun
         { "MouseMaze", "  - { tap: Slots/Slot0, times: 3 }\n  - tap: Go\n  - wait: 2.7\n", 1, null },
         // Three rights: the third bumps the wall and is skipped, and after the fifth the mouse stands one cell short.
         { "MouseMaze", "  - tap: Slots/Slot0\n  - tap: Slots/Slot1\n  - tap: Slots/Slot2\n  - tap: Go\n  - wait: 4.1\n", 1, null },
+        // Let go of the nose too soon; drag the pig about instead of waking it.
+        { "PigAsleep", "  - hold: { at: Pig/Nose, seconds: 1.2 }\n", 1, null },
+        { "PigAsleep", "  - drag: { from: Pig, at: [0, 250], by: [300, 0] }\n  - wait: 0.6\n", 1, null },
     };
 
     [Theory]
