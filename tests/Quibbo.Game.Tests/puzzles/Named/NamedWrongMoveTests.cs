@@ -31,6 +31,10 @@ public class NamedWrongMoveTests : FamilyLevelRun
         // Let go of the nose too soon; drag the pig about instead of waking it.
         { "PigAsleep", "  - hold: { at: Pig/Nose, seconds: 1.2 }\n", 1, null },
         { "PigAsleep", "  - drag: { from: Pig, at: [0, 250], by: [300, 0] }\n  - wait: 0.6\n", 1, null },
+        // The right corner, but a match whose move leaves a wrong sum; the right match, put elsewhere.
+        { "MatchMove", "  - drag: { from: Sum/SixA, to: Sum/Place }\n  - wait: 0.6\n", 1, null },
+        { "MatchMove", "  - drag: { from: Sum/SixG, by: [0, -300] }\n  - wait: 0.6\n", 1, null },
+        { "MatchMove", "  - drag: { from: Sum/ResultB, by: [-150, 0] }\n  - drag: { from: Sum/EqualsTop, by: [0, 200] }\n  - wait: 0.6\n", 2, null },
     };
 
     [Theory]
