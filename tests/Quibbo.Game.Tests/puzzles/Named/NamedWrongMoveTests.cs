@@ -35,6 +35,9 @@ public class NamedWrongMoveTests : FamilyLevelRun
         { "MatchMove", "  - drag: { from: Sum/SixA, to: Sum/Place }\n  - wait: 0.6\n", 1, null },
         { "MatchMove", "  - drag: { from: Sum/SixG, by: [0, -300] }\n  - wait: 0.6\n", 1, null },
         { "MatchMove", "  - drag: { from: Sum/ResultB, by: [-150, 0] }\n  - drag: { from: Sum/EqualsTop, by: [0, 200] }\n  - wait: 0.6\n", 2, null },
+        // The dog is not hungry: the bone brought to it slides back to the bowl. A pat without a stroke is nothing.
+        { "SadDog", "  - drag: { from: Bone, to: Dog }\n  - wait: 0.6\n", 1, null },
+        { "SadDog", "  - { tap: Dog, times: 25 }\n", 0, null },
     };
 
     [Theory]
