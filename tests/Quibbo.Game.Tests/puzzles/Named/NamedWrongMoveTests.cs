@@ -38,6 +38,8 @@ public class NamedWrongMoveTests : FamilyLevelRun
         // The dog is not hungry: the bone brought to it slides back to the bowl. A pat without a stroke is nothing.
         { "SadDog", "  - drag: { from: Bone, to: Dog }\n  - wait: 0.6\n", 1, null },
         { "SadDog", "  - { tap: Dog, times: 25 }\n", 0, null },
+        // Half an hour on the clock is not enough: the egg is still raw and the girl still hungry.
+        { "HungryGirlClock", "  - drag: { from: Time/Handle, at: [30, 0], by: [400, 0] }\n", 0, null },
     };
 
     [Theory]
