@@ -40,6 +40,10 @@ public class NamedWrongMoveTests : FamilyLevelRun
         { "SadDog", "  - { tap: Dog, times: 25 }\n", 0, null },
         // Half an hour on the clock is not enough: the egg is still raw and the girl still hungry.
         { "HungryGirlClock", "  - drag: { from: Time/Handle, at: [30, 0], by: [400, 0] }\n", 0, null },
+        // 0001 and 1000 are no smaller than -999; four digits always end in a cross.
+        { "SmallestNumber", "  - { tap: Tiles/Tile0, times: 3 }\n  - tap: Tiles/Tile1\n", 1, null },
+        // 9, 9, 8: the minus stays put, and the fourth digit is a cross.
+        { "SmallestNumber", "  - { tap: Tiles/Tile9, times: 2 }\n  - tap: Tiles/Tile8\n  - drag: { from: Answer/LastSlotGrip, by: [0, 160] }\n  - wait: 0.7\n  - tap: Tiles/Tile9\n", 1, null },
     };
 
     [Theory]
