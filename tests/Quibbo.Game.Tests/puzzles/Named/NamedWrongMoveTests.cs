@@ -44,6 +44,8 @@ public class NamedWrongMoveTests : FamilyLevelRun
         { "SmallestNumber", "  - { tap: Tiles/Tile0, times: 3 }\n  - tap: Tiles/Tile1\n", 1, null },
         // 9, 9, 8: the minus stays put, and the fourth digit is a cross.
         { "SmallestNumber", "  - { tap: Tiles/Tile9, times: 2 }\n  - tap: Tiles/Tile8\n  - drag: { from: Answer/LastSlotGrip, by: [0, 160] }\n  - wait: 0.7\n  - tap: Tiles/Tile9\n", 1, null },
+        // Rubbing the board does not clean the glasses.
+        { "DirtyGlasses", "  - drag: { from: Cloth, by: [0, 150] }\n  - wait: 0.7\n  - drag: { from: Cloth, to: Board, steps: 20 }\n  - drag: { from: Cloth, by: [150, 0], steps: 20 }\n  - drag: { from: Cloth, by: [-300, 0], steps: 20 }\n", 0, null },
     };
 
     [Theory]
