@@ -32,8 +32,14 @@ public sealed class RightToLeftMirror : Component
     {
         bool rtl = GameLanguage.IsRightToLeft;
         Mirrored = rtl;
-        foreach (var child in gameObject.children) Visit(child, rtl);
+        // A left-to-right screen that was never mirrored has nothing to give back: no walk at all.
+        if (!rtl && !_everMirrored) return;
+        _everMirrored |= rtl;
+        var children = gameObject.children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], rtl);
     }
+
+    [NotCloned] private bool _everMirrored;
 
     private static void Visit(GameObject go, bool rtl)
     {
@@ -51,7 +57,8 @@ public sealed class RightToLeftMirror : Component
             list.rightToLeft = rtl;
             return;
         }
-        foreach (var child in go.children) Visit(child, rtl);
+        var children = go.children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], rtl);
     }
 
     /// <summary>Mirrors one element about its parent's vertical centre line; twice gives it back as it was.</summary>

@@ -12,12 +12,7 @@ namespace Quibbo.Game.Tests.Content;
 /// </summary>
 public abstract class FamilyLevelRun : IDisposable
 {
-    protected static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    protected static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();

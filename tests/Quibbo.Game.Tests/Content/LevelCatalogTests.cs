@@ -7,12 +7,7 @@ namespace Quibbo.Game.Tests.Content;
 /// <summary>Every level on disk loads cleanly and its recorded solution wins, from a fresh install.</summary>
 public class LevelCatalogTests
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     public static IEnumerable<object[]> Templates() =>
         Catalog.Value.Library.Names.OrderBy(n => n).Select(n => new object[] { n });

@@ -10,12 +10,7 @@ namespace Quibbo.Game.Tests.Content;
 /// <summary>The tempting wrong moves of the levels on disk: each shows its cross (or nothing) and never wins.</summary>
 public class WrongMoveTests : IDisposable
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();

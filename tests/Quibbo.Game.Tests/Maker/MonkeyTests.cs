@@ -10,12 +10,7 @@ namespace Quibbo.Game.Tests.Maker;
 /// <summary>The random-input soak: the game survives it, a seed replays, and what it watches for is caught.</summary>
 public class MonkeyTests
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private static Action<World> Game(ILevelSource levels) => world =>
     {

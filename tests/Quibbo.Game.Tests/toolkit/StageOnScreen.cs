@@ -37,12 +37,7 @@ public sealed class StageOnScreen : IDisposable
     private StageOnScreen(ILevelSource source, int fps) =>
         Host = LevelSolver.StartLevel(source, frameSeconds: 1.0 / fps);
 
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, Quibbo.Engine.Assets.SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     /// <summary>A level of the catalogue on the solver's screen, as a fresh install sees it.</summary>
     public static StageOnScreen Template(string name, int fps = 60) => new(Catalog.Value.Single(name), fps);

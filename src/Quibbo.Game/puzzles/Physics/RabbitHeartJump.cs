@@ -1,3 +1,4 @@
+using Quibbo.Game.Toolkit.Shared;
 using Quibbo.Engine.Templates;
 using System.Collections;
 using System.Numerics;
@@ -99,7 +100,7 @@ public sealed class RabbitHeartJump : BaseStage, IFixedUpdate
         if (other.CompareTag("Boundary"))
         {
             _ended = true;
-            StartCoroutine(Lost());
+            this.WrongAndRestart(Vector2.Zero, 0.2f);
         }
         else if (other.CompareTag("Hill"))
         {
@@ -111,14 +112,6 @@ public sealed class RabbitHeartJump : BaseStage, IFixedUpdate
             _ended = true;
             StartCoroutine(Won());
         }
-    }
-
-    private IEnumerator Lost()
-    {
-        AnswerWrong(Vector2.Zero);
-        yield return new WaitForSeconds(0.2f);
-        if (LevelManager._Instance is { isLevelClear: true }) yield break;
-        UIPanelManager._Insance?.OnClick_Replay();
     }
 
     private IEnumerator Won()

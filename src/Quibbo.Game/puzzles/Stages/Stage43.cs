@@ -1,45 +1,7 @@
-using System.Globalization;
-using System.Numerics;
-using Quibbo.Engine.UI;
 using Quibbo.Game.Toolkit.Entry;
 
 namespace Quibbo.Game.Puzzles.Stages;
 
 /// <summary>Type the answer and check it: right when it reads exactly as the template's answer. The
-/// keyboard types too (Backspace takes back one character).</summary>
-public sealed class Stage43 : EntryStage
-{
-    /// <summary>Longest entry the field takes.</summary>
-    public const int MaxLength = 24;
-
-    public string _result = "";
-    public Text? _resultText;
-
-    protected override bool TakesLetters => true;
-
-    public void Check()
-    {
-        var typed = _resultText?.text ?? "";
-        if (string.Equals(typed, _result, StringComparison.Ordinal)) AnswerRight(Vector2.Zero);
-        else AnswerWrong(Vector2.Zero);
-    }
-
-    /// <summary>Types a text at the end of the field.</summary>
-    public void Type(string value)
-    {
-        if (_resultText is null || _resultText.text.Length + value.Length > MaxLength) return;
-        // The player's own keystrokes, not a screen text: they simply follow one another.
-        var typed = _resultText.text + value;
-        _resultText.text = typed;
-    }
-
-    public void Backspace()
-    {
-        if (_resultText is { text.Length: > 0 } t) t.text = t.text[..^1];
-    }
-
-    protected override void TypeDigit(int digit) => Type(digit.ToString(CultureInfo.InvariantCulture));
-    protected override void TypeLetter(string letter) => Type(letter);
-    protected override void TypeBackspace() => Backspace();
-    protected override void TypeEnter() => Check();
-}
+/// keyboard types too (Backspace takes back one character). The toolkit's answer field is the rule.</summary>
+public sealed class Stage43 : myInputField;

@@ -6,7 +6,7 @@ namespace Quibbo.Game.Toolkit.Entry;
 
 /// <summary>An input field the player types the answer into, and a check button. On the desktop the
 /// keyboard types (Backspace takes back one character); on-screen keys may call <see cref="Type"/>.</summary>
-public sealed class myInputField : EntryStage
+public class myInputField : EntryStage
 {
     /// <summary>Longest entry the field takes.</summary>
     public const int MaxLength = 24;

@@ -7,8 +7,7 @@ namespace Quibbo.Game.Tests.Core.Gameplay;
 
 public class StuckPlayerTests
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-        LevelCatalog.Load(RepoContent.Directory, SpriteCatalog.Load(RepoContent.Directory)));
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private static SolutionStep Hint(int tip) => new("hint", tip.ToString(), new Dictionary<string, object?>(), 0);
 

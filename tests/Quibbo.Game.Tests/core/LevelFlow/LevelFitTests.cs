@@ -9,11 +9,7 @@ namespace Quibbo.Game.Tests.Core.LevelFlow;
 /// <summary>Levels fitted to the phone: scaled down where the phone is narrow, and the finger still carries the picture.</summary>
 public class LevelFitTests : IDisposable
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        return LevelCatalog.Load(RepoContent.Directory, SpriteCatalog.Load(RepoContent.Directory));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();

@@ -11,12 +11,7 @@ namespace Quibbo.Game.Tests.Puzzles.CrazyMode;
 /// frame, the half-done chains that must not reveal the result, and the one level that restarts.</summary>
 public class CrazyLevelTests : IDisposable
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();

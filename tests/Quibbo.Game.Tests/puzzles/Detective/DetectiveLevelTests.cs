@@ -12,12 +12,7 @@ namespace Quibbo.Game.Tests.Puzzles.Detective;
 /// <summary>The cases on disk, played through the gameplay screen: picks, proofs, restarts and counts.</summary>
 public class DetectiveLevelTests : IDisposable
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();

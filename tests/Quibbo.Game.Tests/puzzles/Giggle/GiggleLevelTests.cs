@@ -10,12 +10,7 @@ namespace Quibbo.Game.Tests.Puzzles.Giggle;
 /// <summary>The pranks on disk: decoys, half-done pranks and the real one, through the gameplay screen.</summary>
 public class GiggleLevelTests : IDisposable
 {
-    private static readonly Lazy<LevelCatalog> Catalog = new(() =>
-    {
-        ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-        var content = RepoContent.Directory;
-        return LevelCatalog.Load(content, SpriteCatalog.Load(content));
-    });
+    private static readonly Lazy<LevelCatalog> Catalog = Quibbo.Game.Tests.Content.RepoLevels.Catalog;
 
     private readonly IDisposable _prefs = Prefs.Use(new MemoryPreferenceStore());
     public void Dispose() => _prefs.Dispose();
