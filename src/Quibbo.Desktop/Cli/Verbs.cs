@@ -35,6 +35,7 @@ public sealed class Verbs
         verbs.Add(new MonkeyVerb());
         verbs.Add(new KillSoakVerb());
         verbs.Add(new XDragVerb(setup));
+        verbs.Add(new XMonkeyVerb(setup));
         verbs.Add(new AnalyticsVerb());
         return verbs;
     }

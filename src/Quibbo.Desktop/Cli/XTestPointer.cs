@@ -24,6 +24,12 @@ public sealed class XTestPointer(string program, string display)
     public void Press() => Run("mousedown", "1");
     public void Release() => Run("mouseup", "1");
 
+    /// <summary>One notch of the wheel: up (away from the player) or down.</summary>
+    public void Wheel(bool up) => Run("click", up ? "4" : "5");
+
+    /// <summary>Presses and releases a key by its X name (such as Escape, Tab, s).</summary>
+    public void Key(string name) => Run("key", "--clearmodifiers", name);
+
     /// <summary>Gives the keyboard focus to the windows of a process (no window manager needed).</summary>
     public void FocusWindowsOf(int pid) => Run("search", "--pid", pid.ToString(), "windowfocus");
 

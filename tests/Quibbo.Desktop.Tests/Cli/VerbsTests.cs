@@ -97,14 +97,18 @@ public class VerbsTests
     [InlineData("localhost:10.0", true)]
     [InlineData(":1; xdotool key ctrl+alt+BackSpace", false)]
     [InlineData("$(id)", false)]
-    public void The_xdrag_check_takes_only_an_x_display_name(string display, bool accepted)
+    public void The_window_checks_take_only_an_x_display_name(string display, bool accepted)
     {
-        var errors = new StringWriter();
         var verbs = new Verbs();
         // With no xdotool a good name gets as far as the tool check (code 3), never to a window.
         verbs.Add(new XDragVerb(HostSetup.CreateDefault(), findXdotool: () => null));
-        Assert.Equal(accepted ? XDragVerb.NoTool : 2, verbs.Dispatch(new[] { "xdrag", "--display", display }, TextWriter.Null, errors));
-        if (!accepted) Assert.Contains("is no X display name", errors.ToString());
+        verbs.Add(new XMonkeyVerb(HostSetup.CreateDefault(), findXdotool: () => null));
+        foreach (var verb in new[] { "xdrag", "xmonkey" })
+        {
+            var errors = new StringWriter();
+            Assert.Equal(accepted ? XDragVerb.NoTool : 2, verbs.Dispatch(new[] { verb, "--display", display }, TextWriter.Null, errors));
+            if (!accepted) Assert.Contains("is no X display name", errors.ToString());
+        }
     }
 
     [Theory]
