@@ -131,4 +131,21 @@ public class AppOpenAndConsentTests
             Assert.NotNull(AdController.instance);
         }
     }
+
+    [Fact]
+    public void On_the_first_start_the_language_comes_first_and_the_consent_asks_in_it()
+    {
+        using var run = new MenuRun().Start(firstStart: true, askConsent: true);
+        Assert.True(run.Shows("Canvas/LanguagePanel"));
+        Assert.False(run.Shows("ConsentCanvas/ConcentPanel"));
+        run.Host.RunFor(2);
+        Assert.False(run.Shows("ConsentCanvas/ConcentPanel"));
+        var arabic = Array.IndexOf(LanguageColumns.Selectable(), "Arabic");
+        run.Host.Tap($"Canvas/LanguagePanel/Card/Lang{arabic}");
+        run.Host.Tap("Canvas/LanguagePanel/Card/OkBtn");
+        run.Host.RunFor(0.5);
+        Assert.True(run.Shows("ConsentCanvas/ConcentPanel"));
+        var title = run.World.Scenes.Find("ConsentCanvas/ConcentPanel")!.GetComponentsInChildren<Quibbo.Engine.UI.Text>().Select(t => t.text);
+        Assert.Contains(ScreenTexts.Current.Get("consent.title", "Arabic"), title);
+    }
 }

@@ -6,7 +6,7 @@ namespace Quibbo.Game.Services.Consent;
 
 /// <summary>
 /// The consent step of the first scene: on the first start it asks the player for consent to
-/// personalised ads before anything else starts and stores the answer; on every later start it
+/// personalised ads (once the first-start language is chosen) before the ads start, and stores the answer; on every later start it
 /// hands the stored answer to the ad network. Either way it then lets the game start (the spawn
 /// of the persistent managers).
 /// </summary>
@@ -36,6 +36,12 @@ public sealed class ConcentAgreement : Component
     public void ShowConcentPanel()
     {
         if (concentPanel is null) return;
+        // On the first start the player chooses a language first: the question comes in it.
+        if (Constant_s.ShowLanguagePanelOnInstall && Core.SettingsScreen.Settings.instance?.LanguagePanel is not null)
+        {
+            Invoke(nameof(ShowConcentPanel), DialogDelay);
+            return;
+        }
         concentPanel.SetActive(true);
         concentPanel.GetComponentInChildren<SimplePopupAnimation>()?.PlayAmination();
     }
