@@ -41,6 +41,15 @@ public class WrongMoveTests : IDisposable
         { "TP_EmptyPlate", "  - tap: Three\n", 1, null },
         { "TP_SmallestAnimal", "  - tap: Elephant\n", 1, null },
         { "TP_MonthsWith28Days", "  - tap: One\n", 1, null },
+        // Riddles whose obvious answer is the wrong one.
+        { "TP_PassTheSecond", "  - tap: One\n  - tap: Three\n", 2, null },
+        { "TP_RoosterEgg", "  - tap: RollLeft\n  - tap: RollRight\n", 2, null },
+        { "TP_TallWhenYoung", "  - tap: Tree\n  - tap: Giraffe\n", 2, null },
+        { "TP_UpWhenRain", "  - tap: Balloon\n  - tap: Kite\n", 2, null },
+        { "TP_HolesHoldWater", "  - tap: Bucket\n  - tap: Glass\n", 2, null },
+        { "TP_MoreYouTake", "  - tap: Money\n  - tap: Camera\n", 2, null },
+        { "TP_BoatLadder", "  - tap: Three\n  - tap: Nine\n", 2, null },
+        { "TP_BreakToUse", "  - tap: Glass\n  - tap: Phone\n", 2, null },
         // The red wire: a cross at the wire.
         { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1, null },
         // The sun still up: the snowman melts.
