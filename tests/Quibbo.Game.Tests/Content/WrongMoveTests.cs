@@ -50,6 +50,12 @@ public class WrongMoveTests : IDisposable
         { "TP_MoreYouTake", "  - tap: Money\n  - tap: Camera\n", 2, null },
         { "TP_BoatLadder", "  - tap: Three\n  - tap: Nine\n", 2, null },
         { "TP_BreakToUse", "  - tap: Glass\n  - tap: Phone\n", 2, null },
+        { "TP_ElectricTrain", "  - tap: SmokeWest\n  - tap: SmokeEast\n", 2, null },
+        { "TP_SixEggs", "  - tap: Zero\n  - tap: Two\n", 2, null },
+        { "TP_CandlesLeft", "  - tap: Seven\n  - tap: Ten\n", 2, null },
+        { "TP_BirdsOnWire", "  - tap: Four\n  - tap: Five\n", 2, null },
+        { "TP_SubtractFive", "  - tap: Five\n  - tap: TwentyFive\n", 2, null },
+        { "TP_ThreePills", "  - tap: Ninety\n  - tap: HundredTwenty\n", 2, null },
         // The red wire: a cross at the wire.
         { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1, null },
         // The sun still up: the snowman melts.
