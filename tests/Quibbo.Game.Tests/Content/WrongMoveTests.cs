@@ -56,6 +56,12 @@ public class WrongMoveTests : IDisposable
         { "TP_BirdsOnWire", "  - tap: Four\n  - tap: Five\n", 2, null },
         { "TP_SubtractFive", "  - tap: Five\n  - tap: TwentyFive\n", 2, null },
         { "TP_ThreePills", "  - tap: Ninety\n  - tap: HundredTwenty\n", 2, null },
+        { "TP_SocksInTheDark", "  - tap: Two\n  - tap: Eleven\n", 2, null },
+        { "TP_LotusPond", "  - tap: Fifteen\n  - tap: TwentyEight\n", 2, null },
+        { "TP_BatAndBall", "  - tap: Ten\n  - tap: Hundred\n", 2, null },
+        { "TP_FiveMachines", "  - tap: Hundred\n  - tap: Twenty\n", 2, null },
+        { "TP_SistersBrother", "  - tap: Six\n  - tap: Seven\n", 2, null },
+        { "TP_EmptyHole", "  - tap: One\n  - tap: Two\n", 2, null },
         // The red wire: a cross at the wire.
         { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1, null },
         // The sun still up: the snowman melts.
