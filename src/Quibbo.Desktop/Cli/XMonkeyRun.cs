@@ -63,7 +63,7 @@ public sealed class XMonkeyRun
             collect = _windowFrames % 5 == 0;
             _screen = screen;
             _screens.Add(world.Scenes.activeScene?.name ?? "(none)");
-            if (LevelManager._Instance?.levelObj is { } level) _levels.Add(level.name);
+            if (LevelManager._Instance?.levelObj is not null) _levels.Add(Constant_s.TextLevel.ToString(CultureInfo.InvariantCulture));
         }
         if (Over) { game.Exit(); return; }
         if (!collect) return;
@@ -172,7 +172,7 @@ public sealed class XMonkeyRun
             w.WriteLine(string.Format(inv, "quibbo xmonkey: {0:0} s in the window ({1}), {2} frames, the game asked to close {3} time(s)",
                 _clock.Elapsed.TotalSeconds, language, _frames, _quits));
             w.WriteLine($"  gestures: {string.Join(", ", _gestures.OrderByDescending(g => g.Value).Select(g => $"{g.Key} {g.Value}"))}");
-            w.WriteLine($"  scenes: {string.Join(", ", _screens.Order())}; levels entered: {_levels.Count}");
+            w.WriteLine($"  scenes: {string.Join(", ", _screens.Order())}; levels played: {_levels.Count} (numbers {string.Join(", ", _levels.Take(12))}{(_levels.Count > 12 ? ", ..." : "")})");
             foreach (var (message, seen) in _errors.OrderBy(e => e.Value.Second))
                 w.WriteLine(string.Format(inv, "  ERROR at {0:0.0} s on {1}{2}: {3}", seen.Second, seen.Screen, seen.Count > 1 ? $" (x{seen.Count})" : "", message));
             var ok = _errors.Count == 0 && _frames > 0;
@@ -184,7 +184,7 @@ public sealed class XMonkeyRun
     private static string ScreenOf(Quibbo.Engine.Core.World world)
     {
         var scene = world.Scenes.activeScene?.name ?? "(none)";
-        if (LevelManager._Instance is { levelObj: { } level }) return $"{scene} level {level.name}";
+        if (LevelManager._Instance is { levelObj: not null }) return $"{scene} level {Constant_s.TextLevel}";
         return scene;
     }
 
