@@ -15,6 +15,9 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         // A tap is not a long press; nor is a press whose finger wanders off.
         { "LonelyPanda", "  - { tap: Panda, times: 3 }\n  - wait: 1.2\n", 0, null },
         { "LonelyPanda", "  - drag: { from: Panda, by: [40, 0], steps: 8, hold: 1.5 }\n  - wait: 1\n", 0, null },
+        // The balloon pulled towards one kid floats back; a long press on it finds no Copy button while that hides.
+        { "OneBalloonTwoKids", "  - drag: { from: Balloon, to: HandLeft }\n  - wait: 0.6\n", 1, null },
+        { "OneBalloonTwoKids", "  - hold: { at: Balloon, seconds: 1.5 }\n  - wait: 0.5\n", 0, null },
         // The fire does not go into the pipe, the cat will not chase the mouse, the rock plugs nothing.
         { "MouseInThePipe", "  - drag: { from: Fire, to: PipeMouth }\n  - wait: 0.6\n", 1, null },
         { "MouseInThePipe", "  - drag: { from: Cat, to: Mouse }\n  - wait: 0.6\n", 1, null },

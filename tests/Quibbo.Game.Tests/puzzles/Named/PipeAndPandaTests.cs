@@ -4,7 +4,7 @@ using Quibbo.Game.Tests.Content;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
-/// <summary>The copied panda and the mouse smoked out of the pipe, on their levels.</summary>
+/// <summary>The copied panda (and the copied balloon, whose button hides) and the mouse smoked out of the pipe, on their levels.</summary>
 public class PipeAndPandaTests : FamilyLevelRun
 {
     private static PandaCopying Panda => Level.GetComponent<PandaCopying>()!;
@@ -51,6 +51,32 @@ public class PipeAndPandaTests : FamilyLevelRun
         host.RunFor(1.5);
         Assert.False(Shown("Friend"));
         Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void A_hidden_copy_button_must_be_pulled_out_before_anything_copies()
+    {
+        var host = Start("OneBalloonTwoKids");
+        var stage = Panda;
+        // While the button hides, a long press on the balloon and a tap on the button do nothing.
+        Play(host, "  - hold: { at: Balloon, seconds: 1.4 }\n  - tap: Copy\n  - wait: 1.5\n");
+        Assert.False(stage.allowCopy);
+        Assert.False(stage.pointerDown);
+        Assert.False(Shown("SecondBalloon"));
+        // Pulled out, but not far enough.
+        Play(host, "  - drag: { from: Copy, at: [120, 0], by: [0, 90] }\n  - wait: 0.4\n  - tap: Copy\n  - wait: 1.5\n");
+        Assert.True(stage.isCopyDragAble);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        // Out of its place, it works a moment after it is let go.
+        Play(host, "  - drag: { from: Copy, at: [120, 0], by: [0, 90] }\n");
+        Assert.False(stage.isCopyDragAble);
+        Assert.False(stage.allowCopy);
+        host.RunFor(0.3);
+        Assert.True(stage.allowCopy);
+        Play(host, "  - tap: Copy\n  - wait: 0.7\n");
+        Assert.False(stage.dialog!.activeSelf);
+        Assert.True(Won(host));
+        Assert.Equal(0, Crosses());
     }
 
     [Fact]
