@@ -2,7 +2,7 @@ using Quibbo.Game.Tests.Content;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
-/// <summary>The tempting wrong moves of the copied panda and the mouse in the pipe.</summary>
+/// <summary>The tempting wrong moves of the copy levels (panda, balloon) and the smoke and fire levels (mouse in the pipe, hot-air balloon).</summary>
 public class NamedThreeWrongMoveTests : FamilyLevelRun
 {
     private const string LightAndLetGo = "  - drag: { from: Wood, to: Fire }\n  - wait: 0.7\n";
@@ -29,6 +29,11 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         { "MouseInThePipe", LightAndLetGo, 1, null },
         // The fire only nudged goes back quietly and still lights the wood.
         { "MouseInThePipe", "  - drag: { from: Fire, by: [12, 0] }\n  - wait: 0.6\n", 0, null },
+        // The balloon: the bird and the kite do not pull it up; cold wood in the pit warms nothing; the campfire stays put.
+        { "HotAirBalloon", "  - drag: { from: Bird, to: Balloon/Envelope }\n  - wait: 0.6\n", 1, null },
+        { "HotAirBalloon", "  - drag: { from: Kite, to: Balloon/Basket }\n  - wait: 0.6\n", 1, null },
+        { "HotAirBalloon", "  - drag: { from: Wood, to: PitSpot }\n  - wait: 0.6\n", 1, null },
+        { "HotAirBalloon", "  - drag: { from: Campfire, to: PitSpot }\n  - wait: 0.6\n", 1, null },
     };
 
     [Theory]
