@@ -2,7 +2,7 @@ using Quibbo.Game.Tests.Content;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
-/// <summary>The tempting wrong moves of the copy levels (panda, balloon) and the smoke and fire levels (mouse in the pipe, hot-air balloon).</summary>
+/// <summary>The tempting wrong moves of the copy levels (panda, balloon) and the smoke and fire levels (mouse in the pipe, hot-air balloon, smoke signal).</summary>
 public class NamedThreeWrongMoveTests : FamilyLevelRun
 {
     private const string LightAndLetGo = "  - drag: { from: Wood, to: Fire }\n  - wait: 0.7\n";
@@ -34,6 +34,10 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         { "HotAirBalloon", "  - drag: { from: Kite, to: Balloon/Basket }\n  - wait: 0.6\n", 1, null },
         { "HotAirBalloon", "  - drag: { from: Wood, to: PitSpot }\n  - wait: 0.6\n", 1, null },
         { "HotAirBalloon", "  - drag: { from: Campfire, to: PitSpot }\n  - wait: 0.6\n", 1, null },
+        // The island: a coconut thrown at the ship and the rock carried to the shore call nobody; the wood unlit in the ring smokes not.
+        { "SmokeSignal", "  - drag: { from: Coconut, to: Ship }\n  - wait: 0.6\n", 1, null },
+        { "SmokeSignal", "  - drag: { from: Rock, to: Shore }\n  - wait: 0.6\n", 1, null },
+        { "SmokeSignal", "  - drag: { from: Wood, to: RingSpot }\n  - wait: 0.6\n", 1, null },
     };
 
     [Theory]
