@@ -2,7 +2,7 @@ using Quibbo.Game.Tests.Content;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
-/// <summary>The tempting wrong moves of the copy levels (panda, balloon) and the smoke and fire levels (mouse in the pipe, hot-air balloon, smoke signal).</summary>
+/// <summary>The tempting wrong moves of the copy levels (panda, balloon) and the smoke and fire levels (mouse in the pipe, hot-air balloon, smoke signal, wolf and sheep).</summary>
 public class NamedThreeWrongMoveTests : FamilyLevelRun
 {
     private const string LightAndLetGo = "  - drag: { from: Wood, to: Fire }\n  - wait: 0.7\n";
@@ -38,6 +38,11 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         { "SmokeSignal", "  - drag: { from: Coconut, to: Ship }\n  - wait: 0.6\n", 1, null },
         { "SmokeSignal", "  - drag: { from: Rock, to: Shore }\n  - wait: 0.6\n", 1, null },
         { "SmokeSignal", "  - drag: { from: Wood, to: RingSpot }\n  - wait: 0.6\n", 1, null },
+        // The wolf: a bone or a rock thrown at it does not send it off; cold wood on the patch frightens nobody; the campfire stays by the tent.
+        { "WolfAndSheep", "  - drag: { from: Bone, to: Wolf }\n  - wait: 0.6\n", 1, null },
+        { "WolfAndSheep", "  - drag: { from: Rock, to: Wolf }\n  - wait: 0.6\n", 1, null },
+        { "WolfAndSheep", "  - drag: { from: Wood, to: FireSpotBetween }\n  - wait: 0.6\n", 1, null },
+        { "WolfAndSheep", "  - drag: { from: Campfire, to: FireSpotBetween }\n  - wait: 0.6\n", 1, null },
     };
 
     [Theory]
