@@ -13,6 +13,7 @@ namespace Quibbo.Desktop.Host;
 /// </summary>
 public sealed class DevicePanel
 {
+    /// <summary>The notes in English; <see cref="NoteKeys"/> name their texts in the other languages.</summary>
     public static readonly IReadOnlyList<string> Notes = new[]
     {
         "Second finger: hold Ctrl while dragging (mirrored: pinch, spread)",
@@ -23,24 +24,34 @@ public sealed class DevicePanel
         "F3 overlay   F11 full screen   Esc back",
     };
 
+    public static readonly IReadOnlyList<string> NoteKeys = new[]
+    {
+        "host.note1", "host.note2", "host.note3", "host.note4", "host.note5", "host.note6",
+    };
+
+    // The captions follow the game's language; they are looked up again only when it changes.
+    private readonly string[] _notes = Notes.ToArray();
+    private string _title = "Device";
+    private string? _language = "";
+
     private readonly List<DeviceAction> _clicked = new();
     private PanelButton? _pressed;
     private bool _leftWas;
 
     private readonly PanelButton[] _buttons =
     {
-        new PanelButton(DeviceAction.TurnLeft, "Turn left", "Q"),
-        new PanelButton(DeviceAction.TurnRight, "Turn right", "E"),
-        new PanelButton(DeviceAction.UpsideDown, "Upside down", "U"),
-        new PanelButton(DeviceAction.Portrait, "Portrait", "P"),
-        new PanelButton(DeviceAction.FlipFace, "Face down/up", "F"),
-        new PanelButton(DeviceAction.LieFlat, "Lie flat", "G"),
-        new PanelButton(DeviceAction.TiltLeft, "Tilt left", "J"),
-        new PanelButton(DeviceAction.TiltRight, "Tilt right", "L"),
-        new PanelButton(DeviceAction.TiltUp, "Tilt up", "I"),
-        new PanelButton(DeviceAction.TiltDown, "Tilt down", "K"),
-        new PanelButton(DeviceAction.Level, "Level", "O"),
-        new PanelButton(DeviceAction.Shake, "Shake", "S"),
+        new PanelButton(DeviceAction.TurnLeft, "Turn left", "Q", "host.turnLeft"),
+        new PanelButton(DeviceAction.TurnRight, "Turn right", "E", "host.turnRight"),
+        new PanelButton(DeviceAction.UpsideDown, "Upside down", "U", "host.upsideDown"),
+        new PanelButton(DeviceAction.Portrait, "Portrait", "P", "host.portrait"),
+        new PanelButton(DeviceAction.FlipFace, "Face down/up", "F", "host.faceDown"),
+        new PanelButton(DeviceAction.LieFlat, "Lie flat", "G", "host.lieFlat"),
+        new PanelButton(DeviceAction.TiltLeft, "Tilt left", "J", "host.tiltLeft"),
+        new PanelButton(DeviceAction.TiltRight, "Tilt right", "L", "host.tiltRight"),
+        new PanelButton(DeviceAction.TiltUp, "Tilt up", "I", "host.tiltUp"),
+        new PanelButton(DeviceAction.TiltDown, "Tilt down", "K", "host.tiltDown"),
+        new PanelButton(DeviceAction.Level, "Level", "O", "host.level"),
+        new PanelButton(DeviceAction.Shake, "Shake", "S", "host.shake"),
     };
 
     // The sensor lines and the notes' sizes change rarely; they are made again only when they do,
@@ -97,8 +108,21 @@ public sealed class DevicePanel
         return null;
     }
 
+    /// <summary>Takes the captions of the game's current language, when it changed.</summary>
+    public void FollowLanguage()
+    {
+        var language = HostCaptions.Language;
+        if (language == _language) return;
+        _language = language;
+        _title = HostCaptions.Get("host.device", "Device");
+        foreach (var button in _buttons) button.Caption = HostCaptions.Get(button.Key, button.English);
+        for (var i = 0; i < _notes.Length; i++) _notes[i] = HostCaptions.Get(NoteKeys[i], Notes[i]);
+        _notesFor = default;
+    }
+
     public void Draw(DrawContext ctx, ITextDrawer text, InputState input)
     {
+        FollowLanguage();
         var b = Bounds;
         PixelShapes.Rect(ctx, b, new XColor(30, 33, 41));
         var pad = b.Width * 0.06f;
@@ -110,7 +134,7 @@ public sealed class DevicePanel
             text.Draw(ctx.TextBatch(), s, new RectangleF(b.Left + pad, y, b.Width - 2 * pad, line), px, c, TextAnchor.MiddleLeft, false, 0);
             y += line;
         }
-        Line("Device", size * 1.3f, XColor.White);
+        Line(_title, size * 1.3f, XColor.White);
         var pose = input.Pose;
         if (_poseText is null || !pose.Equals(_poseShown)) (_poseShown, _poseText) = (pose, PoseControls.Describe(pose));
         Line(_poseText, size, new XColor(190, 200, 215));
@@ -145,10 +169,10 @@ public sealed class DevicePanel
         var room = b.Bottom - pad * 0.5f - y;
         if (_notesFor != (width, size, room)) LayNotes(width, size, room);
         var noteSize = _noteSize;
-        for (var i = 0; i < Notes.Count; i++)
+        for (var i = 0; i < _notes.Length; i++)
         {
             var h = _noteHeights[i];
-            text.Draw(ctx.TextBatch(), Notes[i], new RectangleF(b.Left + pad, y, width, h + noteSize * 0.3f), noteSize,
+            text.Draw(ctx.TextBatch(), _notes[i], new RectangleF(b.Left + pad, y, width, h + noteSize * 0.3f), noteSize,
                 new XColor(160, 168, 182), TextAnchor.UpperLeft, true, 0);
             y += h + noteSize * 0.45f;
         }
@@ -158,30 +182,47 @@ public sealed class DevicePanel
     {
         _notesFor = (width, size, room);
         var noteSize = size * 0.78f;
-        for (var tries = 0; tries < 8 && NotesHeight(width, noteSize) > room; tries++) noteSize *= 0.88f;
+        for (var tries = 0; tries < 8 && NotesHeight(_notes, width, noteSize) > room; tries++) noteSize *= 0.88f;
         _noteSize = noteSize;
-        for (var i = 0; i < Notes.Count; i++) _noteHeights[i] = Lines(Notes[i], width, noteSize) * noteSize * 1.3f;
+        for (var i = 0; i < _notes.Length; i++) _noteHeights[i] = Lines(_notes[i], width, noteSize) * noteSize * 1.3f;
     }
 
-    // Latin letters of the panel's font average a little over half their size in width.
+    // Latin letters of the panel's font average a little over half their size in width, Cyrillic
+    // ones a little more; Chinese and Japanese characters take a whole em.
     private const float AverageAdvance = 0.56f;
+    private const float CyrillicAdvance = 0.64f;
+
+    private static bool IsWide(char c) => c >= '\u2E80' && c <= '\uFFEF';
+
+    /// <summary>The width of a text at size 1, in ems.</summary>
+    private static float Ems(string text, int start, int end)
+    {
+        var ems = 0f;
+        for (var i = start; i < end; i++)
+            ems += IsWide(text[i]) ? 1f : text[i] is >= '\u0400' and <= '\u04FF' ? CyrillicAdvance : AverageAdvance;
+        return ems;
+    }
 
     /// <summary>The caption's size, at most <paramref name="max"/>, for it to fit <paramref name="width"/> on one line.</summary>
     public static float FitSize(string caption, float width, float max) =>
-        caption.Length == 0 || width <= 0 ? max : Math.Min(max, width / (caption.Length * AverageAdvance));
+        caption.Length == 0 || width <= 0 ? max : Math.Min(max, width / Ems(caption, 0, caption.Length));
 
-    /// <summary>Lines a wrapped note takes at a size: words that would pass the width start a new line.</summary>
+    /// <summary>Lines a wrapped note takes at a size: words that would pass the width start a new
+    /// line (each Chinese or Japanese character is a word of its own, with no space before it).</summary>
     public static int Lines(string note, float width, float px)
     {
-        var perLine = Math.Max(1, (int)(width / (px * AverageAdvance)));
-        int lines = 1, used = 0;
+        var perLine = Math.Max(1f, width / px);
+        var lines = 1;
+        var used = 0f;
         for (var i = 0; i < note.Length;)
         {
             if (note[i] == ' ') { i++; continue; }
+            var spaced = i > 0 && note[i - 1] == ' ';
             var start = i;
-            while (i < note.Length && note[i] != ' ') i++;
-            var word = i - start;
-            var need = used == 0 ? word : used + 1 + word;
+            if (IsWide(note[i])) i++;
+            else while (i < note.Length && note[i] != ' ' && !IsWide(note[i])) i++;
+            var word = Ems(note, start, i);
+            var need = used == 0 ? word : used + (spaced ? AverageAdvance : 0) + word;
             if (need <= perLine) { used = need; continue; }
             lines++;
             used = word;
@@ -189,10 +230,10 @@ public sealed class DevicePanel
         return lines;
     }
 
-    private static float NotesHeight(float width, float px)
+    private static float NotesHeight(string[] notes, float width, float px)
     {
         var h = 0f;
-        foreach (var note in Notes) h += Lines(note, width, px) * px * 1.3f + px * 0.45f;
+        foreach (var note in notes) h += Lines(note, width, px) * px * 1.3f + px * 0.45f;
         return h;
     }
 }

@@ -194,7 +194,7 @@ public sealed class HostSession : IDisposable
             PixelShapes.RoundRect(Context, new RectangleF(-w / 2f + bezel, -h / 2f + bezel, w * 0.3f, w * 0.3f), w * 0.08f, new XColor(30, 32, 40), 0, toWindow);
             var c = Vector2.Transform(Vector2.Zero, toWindow);
             var size = h * p.Scale * 0.03f;
-            Text.Draw(Context.TextBatch(), "Face down: press F to turn it over",
+            Text.Draw(Context.TextBatch(), HostCaptions.Get("host.faceDownHint", "Face down: press F to turn it over"),
                 new RectangleF(c.X - w * 0.45f, c.Y - size, w * 0.9f, size * 2), size, new XColor(200, 205, 215), TextAnchor.MiddleCenter, true, 0);
             return;
         }
