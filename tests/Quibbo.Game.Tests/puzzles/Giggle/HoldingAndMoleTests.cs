@@ -32,6 +32,12 @@ public class HoldingAndMoleTests : FamilyLevelRun
         { "GGHoldingObjSmack", "  - drag: { from: Baguette, to: Happy }\n  - wait: 0.7\n", 1, null },
         { "GGHoldingObjSmack", "  - drag: { from: Gift, to: HeadTop }\n  - wait: 0.7\n", 1, null },
         { "GGHoldingObjSmack", "  - drag: { from: Flower, to: Happy }\n  - wait: 0.7\n", 1, null },
+        // The teddy handed to him is hugged and given back; another toy in the bin comes back out.
+        { "GGTeddyBin", "  - drag: { from: Teddy, to: Happy }\n  - wait: 0.7\n", 1, null },
+        { "GGTeddyBin", "  - drag: { from: YoYo, to: BinMouth }\n  - wait: 0.7\n", 1, null },
+        // The mouse brought to him scares nobody; a one-finger drag does not grow the spider.
+        { "GGBigSpider", "  - drag: { from: Decoy0, to: Cool }\n  - wait: 0.6\n", 1, null },
+        { "GGBigSpider", "  - drag: { from: Spider, by: [200, 0] }\n", 0, null },
         // Carried to the hammer with no hole held, or let go on the grass: he slips away, no cross.
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], to: Stump }\n  - drag: { from: InB, at: [0, 296], to: Stump }\n  - wait: 0.8\n", 0, null },
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], by: [0, 300] }\n  - drag: { from: InB, at: [0, 296], by: [0, 300] }\n  - wait: 0.8\n", 0, null },
