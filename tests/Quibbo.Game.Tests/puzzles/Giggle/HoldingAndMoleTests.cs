@@ -6,7 +6,8 @@ using Quibbo.Game.Tests.Content;
 namespace Quibbo.Game.Tests.Puzzles.Giggle;
 
 /// <summary>The holding pranks and the mole: what he takes and gives back, the shaken bottle, the
-/// baguette on his head, and the head that slips down any hole left open.</summary>
+/// baguette on his head, and the head that slips down any hole left open; and the wrong moves of
+/// the levels made beside them.</summary>
 public class HoldingAndMoleTests : FamilyLevelRun
 {
     private static GGHoldingObj Holder => Level.GetComponent<GGHoldingObj>()!;
@@ -38,6 +39,12 @@ public class HoldingAndMoleTests : FamilyLevelRun
         // The mouse brought to him scares nobody; a one-finger drag does not grow the spider.
         { "GGBigSpider", "  - drag: { from: Decoy0, to: Cool }\n  - wait: 0.6\n", 1, null },
         { "GGBigSpider", "  - drag: { from: Spider, by: [200, 0] }\n", 0, null },
+        // Either side the egg might roll is a cross: a rooster lays none.
+        { "TP_RoosterEgg", "  - tap: Left\n", 1, null },
+        { "TP_RoosterEgg", "  - tap: Right\n", 1, null },
+        // Fire and sun would melt the snowman: back they go with a cross.
+        { "DD_WarmTheSnowman", "  - drag: { from: Fire, to: Body }\n", 1, null },
+        { "DD_WarmTheSnowman", "  - drag: { from: Sun, to: Body }\n", 1, null },
         // Carried to the hammer with no hole held, or let go on the grass: he slips away, no cross.
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], to: Stump }\n  - drag: { from: InB, at: [0, 296], to: Stump }\n  - wait: 0.8\n", 0, null },
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], by: [0, 300] }\n  - drag: { from: InB, at: [0, 296], by: [0, 300] }\n  - wait: 0.8\n", 0, null },
