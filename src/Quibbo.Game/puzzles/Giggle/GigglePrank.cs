@@ -14,6 +14,7 @@ namespace Quibbo.Game.Puzzles.Giggle;
 public abstract class GigglePrank : BaseStage
 {
     public RectTransform?[] wrongs = [];
+    /// <summary>Where each decoy lay at the start, in its own parent's space.</summary>
     public Vector3[] wrongPositions = [];
     public GameObject? sadGallore;
     public bool isCompleted;
@@ -26,7 +27,9 @@ public abstract class GigglePrank : BaseStage
 
     public override void PrepareView() { }
 
-    protected override void Awake() => wrongPositions = wrongs.Select(w => w?.position ?? Vector3.Zero).ToArray();
+    // Kept in each decoy's own parent: the level is fitted to the screen after it wakes (and again
+    // when the window changes), so a world position taken now would be stale on a narrow phone.
+    protected override void Awake() => wrongPositions = wrongs.Select(w => w?.localPosition ?? Vector3.Zero).ToArray();
 
     public void OnDragFalseItem(PointerEventData e)
     {
@@ -34,11 +37,11 @@ public abstract class GigglePrank : BaseStage
         DragRule.FreeMove(e);
     }
 
-    public void OnFalseDragEnd(int index)
+    public virtual void OnFalseDragEnd(int index)
     {
         if (isCompleted && !DecoyReleaseAfterWin) return;
         if (index < 0 || index >= wrongs.Length || wrongs[index] is not { } decoy) return;
-        Animate.Move(decoy, wrongPositions[index], DecoyReturnSeconds).OnComplete(() => AnswerWrong(Vector2.Zero));
+        Animate.LocalMove(decoy, wrongPositions[index], DecoyReturnSeconds).OnComplete(() => AnswerWrong(Vector2.Zero));
     }
 
     /// <summary>The usual last step: the sad face, half a second, the tick at the centre.</summary>
