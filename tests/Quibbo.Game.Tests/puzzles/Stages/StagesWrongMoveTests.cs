@@ -45,9 +45,9 @@ public class StagesWrongMoveTests : FamilyLevelRun
         { "Stage025_ThreeWorms", "  - tap: Ground/WormA\n  - tap: Ground/WormB\n  - { tap: Cloud, times: 4 }\n  - wait: 0.5\n", 0, null },
         // In the dark the book cannot be read; going to sleep is a cross and puts the light out again.
         { "Stage048_ReadInBed", "  - tap: Book\n  - swipe: { from: Cord, by: [0, -200] }\n  - tap: Dream\n  - tap: Book\n", 1, null },
-        // 17 take away 9 is the sum the question tempts; a cleared entry can be typed again.
-        { "Stage043_SheepLeft", "  - tap: K8\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        { "Stage043_SheepLeft", "  - tap: K1\n  - tap: K7\n  - tap: Ok\n", 1, "  - tap: Clear\n  - tap: Clear\n" },
+        // 5 and 4 make the 9 the question tempts; a cleared entry can be typed again.
+        { "Stage043_Haystacks", "  - tap: K9\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage043_Haystacks", "  - tap: K1\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n  - tap: Clear\n" },
     };
 
     [Theory]
