@@ -1,0 +1,232 @@
+using System.Numerics;
+using Quibbo.Engine.Hosting;
+using Quibbo.Engine.Templates;
+using Quibbo.Engine.UI;
+using Quibbo.Game.Puzzles.Stages;
+using Quibbo.Game.Tests.Content;
+
+namespace Quibbo.Game.Tests.Puzzles.Stages;
+
+/// <summary>The rules and edge cases of the night owl, the two-at-once noughts and crosses, the safe
+/// code, the spider in the jar, the alien sent home and the fruit count, on the levels as shipped.</summary>
+public class LastStagesTests : FamilyLevelRun
+{
+    private const string Owl = "Stage009_NightOwl";
+    private const string Board = "Stage023_TwoAtOnce";
+
+    /// <summary>A level alone on the gameplay screen at a chosen phone screen size in pixels.</summary>
+    private static HeadlessHost StartAt(string template, int width, int height)
+    {
+        GameStatics.ResetForNewRun();
+        var host = new HeadlessHost(width, height);
+        host.World.Services.Set<ILevelSource>(Catalog.Value.Single(template));
+        GameScenes.Register(host.World);
+        host.World.Scenes.LoadSceneNow("GamePlay");
+        host.Step(3);
+        return host;
+    }
+
+    private static bool Shows(string path) => Level.FindChild(path) is { activeInHierarchy: true };
+
+    // ----- The night owl -----
+
+    /// <summary>The phone screen the desktop window gives at its first size (1280 x 900), the
+    /// headless screen, and a large phone: the margin is counted in the screen's own pixels.</summary>
+    [Theory]
+    [InlineData(455, 807)]
+    [InlineData(720, 1280)]
+    [InlineData(1440, 2560)]
+    public void The_sun_clears_21_pixels_past_the_right_edge_and_not_20(int width, int height)
+    {
+        var host = StartAt(Owl, width, height);
+        var stage = Level.GetComponent<Stage9>()!;
+        var sun = Level.FindChild("Sun")!;
+        var start = host.ScreenPointOf(sun);
+        // Held by its left side, so the finger itself stays on the screen as the window's does.
+        var grip = start - new Vector2(width * 0.04f, 0);
+        var by = new Vector2(width + 20 - start.X, 0);
+        host.Down(grip);
+        host.Move(grip + by / 2);
+        host.Move(grip + by);
+        Assert.Equal(width + 20f, GameHelper.CanvasToScreenPoint(sun.transform).X, 2);
+        Assert.False(stage._isClear);
+        host.Move(grip + by + new Vector2(1, 0));
+        Assert.Equal(width + 21f, GameHelper.CanvasToScreenPoint(sun.transform).X, 2);
+        Assert.True(stage._isClear);
+        host.Up(grip + by + new Vector2(1, 0));
+        Assert.True(Won(host));
+    }
+
+    [Theory]
+    [InlineData(740f, 640f, false)]
+    [InlineData(740.5f, 640f, true)]
+    [InlineData(-20f, 640f, false)]
+    [InlineData(-20.5f, 640f, true)]
+    [InlineData(360f, 1300f, false)]
+    [InlineData(360f, 1300.5f, true)]
+    [InlineData(360f, -20f, false)]
+    [InlineData(360f, -20.5f, true)]
+    public void Every_edge_of_a_720_by_1280_screen_has_the_same_margin(float x, float y, bool off)
+    {
+        StartAt(Owl, 720, 1280);
+        Assert.Equal(off, Level.GetComponent<Stage9>()!.IsOffScreen(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void Night_falls_then_the_moon_rises_and_the_owl_wakes_and_the_win_comes_at_one_and_a_half_seconds()
+    {
+        var host = Start(Owl);
+        var night = Level.FindChild("Night")!;
+        var shade = night.GetComponent<Image>()!;
+        PlaySolutionDrag(host);
+        Assert.True(night.activeSelf);
+        Assert.False(Shows("Moon"));
+        host.RunFor(0.2);
+        Assert.True(shade.color.r is < 0.9f and > 0.1f, "the sky fades from the flash to black");
+        host.RunFor(0.4);
+        Assert.Equal(0f, shade.color.r, 3);
+        Assert.True(Shows("Moon"));
+        Assert.Equal("animals/owl", Level.FindChild("Tree/Owl")!.GetComponent<Image>()!.sprite);
+        host.RunFor(0.6);
+        var moon = Level.FindChild("Moon")!.transform.position;
+        var place = Level.FindChild("MoonPos")!.transform.position;
+        Assert.Equal(place.X, moon.X, 3);
+        Assert.Equal(place.Y, moon.Y, 3);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        host.RunFor(0.35);
+        Assert.True(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void Without_the_owl_the_level_is_won_soon_after_and_no_night_falls()
+    {
+        var host = Start(Owl);
+        Level.GetComponent<Stage9>()!.isOwlLevel = false;
+        PlaySolutionDrag(host);
+        host.RunFor(0.2);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        host.RunFor(0.2);
+        Assert.True(LevelManager._Instance!.isLevelClear);
+        Assert.False(Shows("Night"));
+    }
+
+    private static void PlaySolutionDrag(HeadlessHost host) =>
+        Play(host, "  - drag: { from: Sun, at: [-140, 0], by: [520, 0] }\n");
+
+    // ----- Noughts and crosses -----
+
+    [Fact]
+    public void A_single_nought_is_answered_by_the_computer_at_half_a_second_then_the_cross_and_a_fresh_board()
+    {
+        var host = Start(Board);
+        Play(host, "  - tap: Board/Sq2\n");
+        Assert.True(Shows("Board/Sq2/ImageO"));
+        host.RunFor(0.4);
+        Assert.False(Shows("Board/Sq3/ImageX"));
+        host.RunFor(0.15);
+        Assert.True(Shows("Board/Sq3/ImageX"));
+        Assert.True(Shows("Board/LineLeft"));
+        host.RunFor(0.15);
+        Assert.Equal(0, Crosses());
+        host.RunFor(0.1);
+        Assert.Equal(1, Crosses());
+        host.RunFor(0.3);
+        Assert.False(Shows("Board/Sq2/ImageO"));
+        Assert.False(Shows("Board/Sq3/ImageX"));
+        Assert.False(Shows("Board/LineLeft"));
+        Assert.True(Shows("Board/Sq0/ImageX"), "the marks of the game so far stay");
+        Assert.True(Shows("Board/Sq5/ImageO"));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Theory]
+    [InlineData("Board/Sq2", 3, "LineLeft")]
+    [InlineData("Board/Sq3", 2, "LineTop")]
+    [InlineData("Board/Sq4", 2, "LineTop")]
+    [InlineData("Board/Sq8", 3, "LineLeft")]
+    public void Each_judged_square_has_its_blocking_cross_and_line(string square, int block, string line)
+    {
+        var host = Start(Board);
+        Play(host, $"  - tap: {square}\n  - wait: 0.6\n");
+        Assert.True(Shows($"Board/Sq{block}/ImageX"));
+        Assert.True(Shows("Board/" + line));
+    }
+
+    [Theory]
+    [InlineData("Board/Sq3", "Board/Sq4", "LineMiddle")]
+    [InlineData("Board/Sq2", "Board/Sq8", "LineRight")]
+    public void Two_noughts_within_a_quarter_of_a_second_win(string first, string second, string line)
+    {
+        var host = Start(Board);
+        Play(host, $"  - tap: {first}\n  - wait: 0.15\n  - tap: {second}\n");
+        host.RunFor(0.2);
+        Assert.True(Shows("Board/" + line));
+        Assert.True(Won(host));
+        Assert.Equal(0, Crosses());
+    }
+
+    [Fact]
+    public void A_second_nought_after_the_quarter_second_is_too_late()
+    {
+        var host = Start(Board);
+        Play(host, "  - tap: Board/Sq3\n  - wait: 0.3\n  - tap: Board/Sq4\n  - wait: 0.6\n");
+        Assert.False(Shows("Board/Sq4/ImageO"));
+        Assert.Equal(1, Crosses());
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void A_finger_held_on_a_square_keeps_the_check_waiting_until_it_lifts()
+    {
+        var host = Start(Board);
+        var square = host.ScreenPointOf(Level.FindChild("Board/Sq2")!);
+        Play(host, "  - pin: Board/Sq2\n  - wait: 1\n");
+        Assert.False(Shows("Board/Sq3/ImageX"));
+        Assert.Equal(0, Crosses());
+        host.Up(square, finger: 1);
+        host.RunFor(0.3);
+        Assert.True(Shows("Board/Sq3/ImageX"));
+    }
+
+    [Fact]
+    public void Two_noughts_that_win_nothing_get_no_cross_over_them_and_are_still_answered()
+    {
+        var host = Start(Board);
+        Play(host, "  - twoFingerTap: [Board/Sq2, Board/Sq3]\n  - wait: 0.6\n");
+        Assert.True(Shows("Board/Sq2/ImageO") && Shows("Board/Sq3/ImageO"));
+        Assert.False(Shows("Board/Sq2/ImageX") || Shows("Board/Sq3/ImageX"));
+        host.RunFor(0.2);
+        Assert.Equal(1, Crosses());
+        host.RunFor(0.3);
+        Assert.False(Shows("Board/Sq2/ImageO") || Shows("Board/Sq3/ImageO"));
+        Play(host, "  - tap: Board/Sq3\n  - wait: 0.1\n  - tap: Board/Sq4\n");
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void A_square_that_shows_a_mark_takes_no_nought_and_starts_no_check()
+    {
+        var host = Start(Board);
+        Play(host, "  - tap: Board/Sq0\n  - tap: Board/Sq5\n");
+        Assert.False(Shows("Board/Sq0/ImageO"));
+        Assert.False(Level.GetComponent<Stage23>()!._isChecking);
+    }
+
+    /// <summary>A board whose template makes a square outside the four judged ones tappable: the
+    /// check finds nothing to answer, and the next move is judged all the same.</summary>
+    [Fact]
+    public void A_nought_on_a_square_not_judged_leaves_the_next_move_judged()
+    {
+        var host = Start(Board);
+        var stage = Level.GetComponent<Stage23>()!;
+        Level.FindChild("Board/Sq0/ImageX")!.SetActive(false);
+        Play(host, "  - tap: Board/Sq0\n  - wait: 0.4\n");
+        Assert.True(Shows("Board/Sq0/ImageO"));
+        Assert.False(stage._isChecking);
+        Play(host, "  - tap: Board/Sq2\n  - wait: 1.1\n");
+        Assert.True(Crosses() >= 1);
+        Assert.False(stage._isChecking);
+        Play(host, "  - tap: Board/Sq3\n  - wait: 0.1\n  - tap: Board/Sq4\n");
+        Assert.True(Won(host));
+    }
+}
