@@ -229,4 +229,161 @@ public class LastStagesTests : FamilyLevelRun
         Play(host, "  - tap: Board/Sq3\n  - wait: 0.1\n  - tap: Board/Sq4\n");
         Assert.True(Won(host));
     }
+
+    // ----- The hidden code -----
+
+    private const string Code = "Stage042_HiddenCode";
+
+    [Fact]
+    public void The_right_code_drops_the_padlock_onto_its_place_and_wins()
+    {
+        var host = Start(Code);
+        var lockTransform = Level.FindChild("Lock")!.transform;
+        var place = Level.FindChild("LockDropped")!.transform.localPosition;
+        Play(host, "  - tap: K4\n  - tap: K7\n  - tap: K1\n  - tap: K9\n");
+        Assert.NotEqual(place, lockTransform.localPosition);
+        Play(host, "  - tap: Ok\n");
+        Assert.Equal(place, lockTransform.localPosition);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void Digits_after_a_clear_replace_its_zero_and_a_fourteenth_digit_is_ignored()
+    {
+        var host = Start(Code);
+        var stage = Level.GetComponent<Stage42>()!;
+        Play(host, "  - tap: K5\n  - tap: Clear\n");
+        Assert.Equal("0", Level.FindChild("Field/Typed")!.GetComponent<Text>()!.text);
+        Play(host, "  - tap: K1\n  - tap: K2\n");
+        Assert.Equal("12", stage._result);
+        for (var i = 0; i < 12; i++) stage.Input(3);
+        Assert.Equal(13, stage._result.Length);
+    }
+
+    [Fact]
+    public void A_wrong_code_keeps_the_padlock_on_and_the_keyboard_types_too()
+    {
+        var host = Start(Code);
+        var lockTransform = Level.FindChild("Lock")!.transform;
+        var start = lockTransform.localPosition;
+        Play(host, "  - key: \"1\"\n  - key: \"2\"\n  - key: \"3\"\n  - key: \"4\"\n  - key: Enter\n");
+        Assert.Equal("1234", Level.GetComponent<Stage42>()!._result);
+        Assert.Equal(1, Crosses());
+        Assert.Equal(start, lockTransform.localPosition);
+    }
+
+    // ----- The spider in the jar -----
+
+    private const string Spider = "Stage044_SpiderJar";
+
+    [Fact]
+    public void The_jar_over_the_spider_takes_it_away_and_cheers_both_up()
+    {
+        var host = Start(Spider);
+        Play(host, "  - drag: { from: Jar, to: Spider }\n");
+        Assert.False(Shows("Spider"));
+        Assert.Equal("people/man_gesturing_ok", Level.FindChild("Man")!.GetComponent<Image>()!.sprite);
+        Assert.Equal("people/woman_gesturing_ok", Level.FindChild("Woman")!.GetComponent<Image>()!.sprite);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_jar_let_go_short_of_the_spider_and_the_other_things_go_home()
+    {
+        var host = Start(Spider);
+        var jar = Level.FindChild("Jar")!.transform;
+        var shoe = Level.FindChild("Shoe")!.transform;
+        var (jarStart, shoeStart) = (jar.localPosition, shoe.localPosition);
+        // 110 units short: not yet close enough.
+        Play(host, "  - drag: { from: Jar, to: Spider, toAt: [0, -110] }\n  - drag: { from: Shoe, to: Spider }\n");
+        Assert.Equal(jarStart, jar.localPosition);
+        Assert.Equal(shoeStart, shoe.localPosition);
+        Assert.True(Shows("Spider"));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    // ----- The alien in disguise -----
+
+    private const string Alien = "Stage045_AlienInDisguise";
+
+    [Fact]
+    public void The_saucer_over_the_alien_hovers_above_it_and_the_mask_comes_off()
+    {
+        var host = Start(Alien);
+        Play(host, "  - drag: { from: Saucer, to: Stranger }\n");
+        var saucer = Level.FindChild("Saucer")!.transform.localPosition;
+        var stranger = Level.FindChild("Stranger")!.transform.localPosition;
+        Assert.Equal(stranger + new Vector3(0, Stage45.HoverHeight, 0), saucer);
+        Assert.False(Shows("Stranger/Mask"));
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void A_saucer_let_go_elsewhere_goes_back_and_the_people_go_home_after_a_push()
+    {
+        var host = Start(Alien);
+        var saucer = Level.FindChild("Saucer")!.transform;
+        var man = Level.FindChild("Man")!.transform;
+        var (saucerStart, manStart) = (saucer.localPosition, man.localPosition);
+        Play(host, "  - drag: { from: Saucer, to: Man }\n  - drag: { from: Man, by: [200, 300] }\n");
+        Assert.Equal(saucerStart, saucer.localPosition);
+        Assert.Equal(manStart, man.localPosition);
+        Assert.True(Shows("Stranger/Mask"));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+    }
+
+    [Fact]
+    public void The_alien_carried_under_the_saucer_is_taken_home_as_well()
+    {
+        var host = Start(Alien);
+        Play(host, "  - drag: { from: Stranger, to: Saucer }\n");
+        Assert.False(Shows("Stranger/Mask"));
+        Assert.True(Won(host));
+    }
+
+    // ----- The fruit count -----
+
+    private const string Fruit = "Stage047_FruitCount";
+
+    private static string Count(string path) => Level.FindChild(path)!.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void A_green_apple_before_three_oranges_shows_the_cross_and_resets_both_counts()
+    {
+        var host = Start(Fruit);
+        Play(host, "  - tap: Orange1\n  - tap: Orange2\n");
+        Assert.Equal("2", Count("Counts/OrangeCount"));
+        Play(host, "  - tap: Green1\n");
+        Assert.Equal(1, Crosses());
+        Assert.Equal("0", Count("Counts/OrangeCount"));
+        Assert.Equal("0", Count("Counts/GreenCount"));
+    }
+
+    [Fact]
+    public void The_tick_at_the_third_green_is_false_and_goes_after_three_seconds_and_only_the_fifth_wins()
+    {
+        var host = Start(Fruit);
+        Play(host, "  - { tap: Orange1, times: 3 }\n  - { tap: Green1, times: 3 }\n");
+        Assert.True(Shows("Fake"));
+        host.RunFor(2.8);
+        Assert.True(Shows("Fake"));
+        host.RunFor(0.3);
+        Assert.False(Shows("Fake"));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        Play(host, "  - tap: Green2\n");
+        Assert.Equal("4", Count("Counts/GreenCount"));
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        Play(host, "  - tap: Green3\n");
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void A_reset_hides_the_false_tick_and_an_old_timer_does_not_hide_the_next_one_early()
+    {
+        var host = Start(Fruit);
+        Play(host, "  - { tap: Orange1, times: 3 }\n  - { tap: Green1, times: 3 }\n  - wait: 2\n  - tap: Pear1\n");
+        Assert.False(Shows("Fake"));
+        Play(host, "  - { tap: Orange1, times: 3 }\n  - { tap: Green1, times: 3 }\n  - wait: 1.5\n");
+        Assert.True(Shows("Fake"));
+    }
 }

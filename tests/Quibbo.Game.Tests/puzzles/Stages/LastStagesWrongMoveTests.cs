@@ -20,6 +20,19 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         { "Stage023_TwoAtOnce", "  - tap: Board/Sq3\n  - wait: 1.2\n  - tap: Board/Sq4\n  - wait: 0.9\n", 1, null },
         // Two at once, but not a line.
         { "Stage023_TwoAtOnce", "  - twoFingerTap: [Board/Sq2, Board/Sq4]\n  - wait: 0.9\n", 1, null },
+        // The obvious guess and the code with a digit too many are wrong; a clear lets the code be typed afresh.
+        { "Stage042_HiddenCode", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage042_HiddenCode", "  - tap: K4\n  - tap: K7\n  - tap: K1\n  - tap: K9\n  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The shoe, the hammer and the broom would hurt it: each only goes home again.
+        { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
+        // The saucer over an ordinary person, or a person pushed under it, takes nobody.
+        { "Stage045_AlienInDisguise", "  - drag: { from: Saucer, to: Man }\n  - drag: { from: Saucer, to: OldWoman }\n  - drag: { from: Boy, to: Saucer }\n", 0, null },
+        // A pear is green but no apple; lemons and red apples are not asked for.
+        { "Stage047_FruitCount", "  - tap: Pear1\n  - tap: Lemon\n  - tap: Apple\n", 3, null },
+        // Four oranges are not exactly three: the first green apple is wrong.
+        { "Stage047_FruitCount", "  - { tap: Orange1, times: 4 }\n  - tap: Green1\n", 1, null },
+        // Stopping at the false tick: it goes away and nothing is won.
+        { "Stage047_FruitCount", "  - { tap: Orange1, times: 3 }\n  - { tap: Green1, times: 3 }\n  - wait: 3.5\n", 0, "  - tap: Lemon\n" },
     };
 
     [Theory]
