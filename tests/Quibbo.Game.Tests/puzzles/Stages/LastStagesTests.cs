@@ -4,6 +4,7 @@ using Quibbo.Engine.Templates;
 using Quibbo.Engine.UI;
 using Quibbo.Game.Puzzles.Stages;
 using Quibbo.Game.Tests.Content;
+using Quibbo.Maker.Solver;
 
 namespace Quibbo.Game.Tests.Puzzles.Stages;
 
@@ -111,7 +112,9 @@ public class LastStagesTests : FamilyLevelRun
     }
 
     private static void PlaySolutionDrag(HeadlessHost host) =>
-        Play(host, "  - drag: { from: Sun, at: [-140, 0], by: [520, 0] }\n");
+        // The recorded drag alone, without its wait for the win.
+        new SolutionPlayer(host, () => LevelManager._Instance?.levelObj)
+            .Play(Catalog.Value.Library.Get(Owl)!.Solution.Where(s => s.Kind == "drag").ToList());
 
     // ----- Noughts and crosses -----
 
