@@ -111,6 +111,25 @@ public class LastStagesTests : FamilyLevelRun
         Assert.False(Shows("Night"));
     }
 
+    [Fact]
+    public void With_the_bulb_gone_the_room_goes_dark_and_the_baby_falls_asleep()
+    {
+        var host = Start("Stage009_LightsOut");
+        Play(host, "  - drag: { from: Bulb, at: [-90, 0], by: [620, 0] }\n  - wait: 0.7\n");
+        Assert.True(Shows("Dark") && Shows("Moon"));
+        Assert.Equal("faces/sleeping", Level.FindChild("Crib/Mood")!.GetComponent<Image>()!.sprite);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
+    public void The_right_place_moves_you_into_second_place()
+    {
+        var host = Start("Stage042_SecondPlace");
+        Play(host, "  - tap: K2\n  - tap: Ok\n");
+        Assert.Equal(Level.FindChild("SecondPlace")!.transform.localPosition, Level.FindChild("You")!.transform.localPosition);
+        Assert.True(Won(host));
+    }
+
     private static void PlaySolutionDrag(HeadlessHost host) =>
         // The recorded drag alone, without its wait for the win.
         new SolutionPlayer(host, () => LevelManager._Instance?.levelObj)

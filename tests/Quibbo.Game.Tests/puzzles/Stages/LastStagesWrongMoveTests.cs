@@ -14,6 +14,10 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // The sun carried about the sky, or held at the edge by its middle, is still day.
         { "Stage009_NightOwl", "  - drag: { from: Sun, by: [-600, -300] }\n  - drag: { from: Sun, by: [600, 300] }\n", 0, null },
         { "Stage009_NightOwl", "  - drag: { from: Sun, by: [380, 0] }\n", 0, "  - drag: { from: Sun, at: [-100, 0], by: [-380, 0] }\n" },
+        // The teddy, the bottle and a pat on the baby leave the light on.
+        { "Stage009_LightsOut", "  - tap: Teddy\n  - tap: Bottle\n  - tap: Crib/Baby\n", 3, null },
+        // Only the bulb pushed about the room: still too bright.
+        { "Stage009_LightsOut", "  - drag: { from: Bulb, by: [-300, -200] }\n", 0, "  - drag: { from: Bulb, by: [300, 200] }\n" },
         // One nought at a time: the computer blocks every single move.
         { "Stage023_TwoAtOnce", "  - tap: Board/Sq4\n  - wait: 0.9\n", 1, null },
         // On the fresh board the next single nought is answered again (the first cross has faded by then).
@@ -23,6 +27,9 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // The obvious guess and the code with a digit too many are wrong; a clear lets the code be typed afresh.
         { "Stage042_HiddenCode", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage042_HiddenCode", "  - tap: K4\n  - tap: K7\n  - tap: K1\n  - tap: K9\n  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Passing the second runner does not make you first.
+        { "Stage042_SecondPlace", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage042_SecondPlace", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The shoe, the hammer and the broom would hurt it: each only goes home again.
         { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
         // The saucer over an ordinary person, or a person pushed under it, takes nobody.
