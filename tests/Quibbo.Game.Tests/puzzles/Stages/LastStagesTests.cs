@@ -324,6 +324,20 @@ public class LastStagesTests : FamilyLevelRun
         Assert.False(LevelManager._Instance!.isLevelClear);
     }
 
+    [Fact]
+    public void The_cloud_in_front_of_the_sun_hides_it_and_cools_them_both()
+    {
+        var host = Start("Stage044_HotDay");
+        var cloud = Level.FindChild("Cloud")!.transform;
+        var start = cloud.localPosition;
+        Play(host, "  - drag: { from: Cloud, to: Sun, toAt: [0, -120] }\n");
+        Assert.Equal(start, cloud.localPosition);
+        Play(host, "  - drag: { from: Cloud, to: Sun }\n");
+        Assert.False(Shows("Sun"));
+        Assert.Equal("people/man_gesturing_ok", Level.FindChild("Man")!.GetComponent<Image>()!.sprite);
+        Assert.True(Won(host));
+    }
+
     // ----- The alien in disguise -----
 
     private const string Alien = "Stage045_AlienInDisguise";

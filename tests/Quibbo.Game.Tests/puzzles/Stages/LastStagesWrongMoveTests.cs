@@ -32,6 +32,12 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         { "Stage042_SecondPlace", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The shoe, the hammer and the broom would hurt it: each only goes home again.
         { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
+        // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
+        { "Stage044_HotDay", "  - drag: { from: Fan, to: Man }\n  - drag: { from: IceCream, to: Woman }\n  - drag: { from: Tap, to: Man }\n", 0, null },
+        { "Stage044_HotDay", "  - drag: { from: Cloud, by: [300, -300] }\n", 0, null },
+        // Three (the neck and the sleeves) and none are the tempting counts.
+        { "Stage042_ShirtHoles", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage042_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The saucer over an ordinary person, or a person pushed under it, takes nobody.
         { "Stage045_AlienInDisguise", "  - drag: { from: Saucer, to: Man }\n  - drag: { from: Saucer, to: OldWoman }\n  - drag: { from: Boy, to: Saucer }\n", 0, null },
         // A pear is green but no apple; lemons and red apples are not asked for.
