@@ -35,6 +35,9 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
         { "Stage044_HotDay", "  - drag: { from: Fan, to: Man }\n  - drag: { from: IceCream, to: Woman }\n  - drag: { from: Tap, to: Man }\n", 0, null },
         { "Stage044_HotDay", "  - drag: { from: Cloud, by: [300, -300] }\n", 0, null },
+        // Breaking in with the tools gets nowhere: each goes home; the key let go short of the lock goes back to the collar.
+        { "Stage044_LockedOut", "  - drag: { from: Hammer, to: Lock }\n  - drag: { from: Axe, to: Door }\n  - drag: { from: Ladder, to: Door }\n", 0, null },
+        { "Stage044_LockedOut", "  - drag: { from: Key, to: Man }\n", 0, null },
         // Three (the neck and the sleeves) and none are the tempting counts.
         { "Stage042_ShirtHoles", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage042_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
