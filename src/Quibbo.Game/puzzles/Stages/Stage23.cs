@@ -6,8 +6,8 @@ using Quibbo.Engine.Routines;
 namespace Quibbo.Game.Puzzles.Stages;
 
 /// <summary>
-/// Noughts and crosses where the player is one move from nothing: two noughts placed at the same
-/// moment complete a line. A tap puts a nought on a square and starts a check a quarter of a second
+/// Noughts and crosses that no single move wins: only two noughts placed at the same moment
+/// complete a line. A tap puts a nought on a square and starts a check a quarter of a second
 /// later. A finger that stays on its square keeps the check waiting until it lifts, so holding one
 /// square and tapping another counts as both at once (the desktop's right click pins a finger).
 /// A single nought on a judged square is answered by the computer's cross, its winning line, a
@@ -35,7 +35,7 @@ public sealed class Stage23 : BaseStage
     public bool _isChecking;
 
     /// <summary>Fingers still down on the square they put a nought on.</summary>
-    private readonly Dictionary<int, int> _held = new();
+    private readonly HashSet<int> _held = new();
 
     public override void PrepareView() { }
 
@@ -49,7 +49,7 @@ public sealed class Stage23 : BaseStage
         var square = SquareOf(eventData);
         if (square < 0 || Shows(square, Nought) || Shows(square, Cross)) return;
         SetMark(square, Nought, true);
-        _held[eventData.pointerId] = square;
+        _held.Add(eventData.pointerId);
         if (!_isChecking) StartCoroutine(ChekingResult());
     }
 
