@@ -30,6 +30,9 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // Passing the second runner does not make you first.
         { "Stage042_SecondPlace", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage042_SecondPlace", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // A hundred mice do not need a hundred cats, nor one cat alone.
+        { "Stage042_CatsAndMice", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage042_CatsAndMice", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The shoe, the hammer and the broom would hurt it: each only goes home again.
         { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
