@@ -18,6 +18,9 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         { "Stage009_LightsOut", "  - tap: Teddy\n  - tap: Bottle\n  - tap: Crib/Baby\n", 3, null },
         // Only the bulb pushed about the room: still too bright.
         { "Stage009_LightsOut", "  - drag: { from: Bulb, by: [-300, -200] }\n", 0, "  - drag: { from: Bulb, by: [300, 200] }\n" },
+        // Water, scissors and the extinguisher come too late; the bomb moved only about the park is still here.
+        { "Stage009_BombAway", "  - tap: Bucket\n  - tap: Scissors\n  - tap: Extinguisher\n", 3, null },
+        { "Stage009_BombAway", "  - drag: { from: Bomb, by: [-250, 200] }\n  - wait: 0.5\n", 0, "  - drag: { from: Bomb, by: [250, -200] }\n" },
         // One nought at a time: the computer blocks every single move.
         { "Stage023_TwoAtOnce", "  - tap: Board/Sq4\n  - wait: 0.9\n", 1, null },
         // On the fresh board the next single nought is answered again (the first cross has faded by then).
