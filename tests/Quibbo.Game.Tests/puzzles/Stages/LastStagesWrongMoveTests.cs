@@ -39,6 +39,10 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // Counting the eggs on show, or none at all.
         { "Stage042_EmptyBasket", "  - tap: K6\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage042_EmptyBasket", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Three take away two is what is left on the plate, not what you have.
+        { "Stage042_TakeTwoApples", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Ten hands are not ten times ten fingers.
+        { "Stage042_TenHands", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The shoe, the hammer and the broom would hurt it: each only goes home again.
         { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
