@@ -48,6 +48,9 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
         { "Stage044_HotDay", "  - drag: { from: Fan, to: Man }\n  - drag: { from: IceCream, to: Woman }\n  - drag: { from: Tap, to: Man }\n", 0, null },
         { "Stage044_HotDay", "  - drag: { from: Cloud, by: [300, -300] }\n", 0, null },
+        // Shooing, squirting and ringing do not move a cat: each goes home; the fish let go short of it swims back.
+        { "Stage044_CatBlocksTheTV", "  - drag: { from: Broom, to: Cat }\n  - drag: { from: WaterPistol, to: Cat }\n  - drag: { from: Bell, to: Cat }\n", 0, null },
+        { "Stage044_CatBlocksTheTV", "  - drag: { from: Fish, to: Man }\n", 0, null },
         // Breaking in with the tools gets nowhere: each goes home; the key let go short of the lock goes back to the collar.
         { "Stage044_LockedOut", "  - drag: { from: Hammer, to: Lock }\n  - drag: { from: Axe, to: Door }\n  - drag: { from: Ladder, to: Door }\n", 0, null },
         { "Stage044_LockedOut", "  - drag: { from: Key, to: Man }\n", 0, null },
