@@ -50,9 +50,11 @@ public sealed class Stage45 : BaseStage
         AnswerRight(Vector2.Zero);
     }
 
-    /// <summary>End of a drag of one of the others: they all go home.</summary>
+    /// <summary>End of a drag of one of the others: they all go home. Once the passenger is aboard
+    /// nothing moves any more (the passenger carried under the ship stays under it).</summary>
     public void ResetPos()
     {
+        if (_getObject) return;
         StartPositions.PutBack(o1, or1);
         StartPositions.PutBack(o2, or2);
         StartPositions.PutBack(o3, or3);

@@ -374,6 +374,9 @@ public class LastStagesTests : FamilyLevelRun
         var host = Start(Alien);
         Play(host, "  - drag: { from: Stranger, to: Saucer }\n");
         Assert.False(Shows("Stranger/Mask"));
+        var saucer = Level.FindChild("Saucer")!.transform.localPosition;
+        var stranger = Level.FindChild("Stranger")!.transform.localPosition;
+        Assert.Equal(stranger + new Vector3(0, Stage45.HoverHeight, 0), saucer);
         Assert.True(Won(host));
     }
 
