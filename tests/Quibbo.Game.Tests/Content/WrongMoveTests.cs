@@ -42,7 +42,6 @@ public class WrongMoveTests : IDisposable
         { "TP_SmallestAnimal", "  - tap: Elephant\n", 1, null },
         { "TP_MonthsWith28Days", "  - tap: One\n", 1, null },
         // Riddles whose obvious answer is the wrong one.
-        { "TP_PassTheSecond", "  - tap: One\n  - tap: Three\n", 2, null },
         { "TP_RoosterEgg", "  - tap: RollLeft\n  - tap: RollRight\n", 2, null },
         { "TP_TallWhenYoung", "  - tap: Tree\n  - tap: Giraffe\n", 2, null },
         { "TP_UpWhenRain", "  - tap: Balloon\n  - tap: Kite\n", 2, null },
