@@ -175,7 +175,7 @@ public class LaterStagesTests : FamilyLevelRun
     public void The_right_bulb_dragged_away_while_the_other_two_shine_is_taken_away_and_wins()
     {
         var host = Start("Stage040_ThreeBulbs");
-        Play(host, "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - drag: { from: BulbRight, by: [900, 0] }\n");
+        Play(host, "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - drag: { from: BulbRight, by: [250, 0] }\n");
         Assert.False(Level.FindChild("BulbRight")!.activeSelf);
         Assert.True(Won(host));
     }

@@ -26,7 +26,7 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage039_TwoDifferences", "  - tap: Top/Sun\n  - tap: Bottom/Sun\n  - tap: Top/Sun\n", 0, null },
         // A third bulb never lights; the right bulb let go off the screen too early comes back.
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - tap: BulbRight\n", 0, "  - tap: BulbLeft\n  - tap: BulbMiddle\n" },
-        { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [900, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
+        { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [250, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
     };
 
     [Theory]
