@@ -17,6 +17,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage035_TenOClock", "  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         // The fire melts the snowman: a cross, and once the puddle has been seen the level starts over.
         { "Stage037_ColdSnowman", "  - tap: Fire\n", 1, "  - wait: 0.5\n" },
+        // Fanning a campfire makes it blaze; the level starts over once that has been seen.
+        { "Stage037_Campfire", "  - tap: Fan\n", 1, "  - wait: 0.5\n" },
         // The bus does not come by being tapped; 11:00 is the time it should come, not the time it comes.
         { "Stage038_LateBus", "  - tap: Bus\n", 1, null },
         { "Stage038_LateBus", "  - { tap: HourUp, times: 10 }\n  - wait: 0.5\n", 0, "  - { tap: HourUp, times: 2 }\n" },
@@ -24,6 +26,9 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // The house, the bird and the tree are the same in both pictures; the same sun twice counts once.
         { "Stage039_TwoDifferences", "  - tap: Top/House\n  - tap: Bottom/Bird\n  - tap: Top/Tree\n", 3, null },
         { "Stage039_TwoDifferences", "  - tap: Top/Sun\n  - tap: Bottom/Sun\n  - tap: Top/Sun\n", 0, null },
+        // The cat and the teapot are the same in both kitchens.
+        { "Stage039_KitchenDifferences", "  - tap: Top/Cat\n  - tap: Bottom/Teapot\n  - tap: Top/Window\n", 3, null },
+        { "Stage039_KitchenDifferences", "  - tap: Top/Plate\n  - tap: Bottom/Plate\n", 0, null },
         // A third bulb never lights; the right bulb let go off the screen too early comes back.
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - tap: BulbRight\n", 0, "  - tap: BulbLeft\n  - tap: BulbMiddle\n" },
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [250, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
