@@ -26,6 +26,9 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage038_LateBus", "  - tap: Bus\n", 1, null },
         { "Stage038_LateBus", "  - { tap: HourUp, times: 10 }\n  - wait: 0.5\n", 0, "  - { tap: HourUp, times: 2 }\n" },
         { "Stage038_LateBus", "  - { tap: MinuteUp, times: 2 }\n  - wait: 0.5\n", 0, "  - { tap: MinuteUp, times: 58 }\n" },
+        // Eleven more shirts forget the goalkeeper; two balls are one too many. Both counts go round.
+        { "Stage038_FootballTeam", "  - { tap: Shirt, times: 11 }\n  - wait: 0.5\n", 0, "  - tap: Shirt\n" },
+        { "Stage038_FootballTeam", "  - { tap: Ball, times: 2 }\n  - wait: 0.5\n", 0, "  - { tap: Ball, times: 2 }\n" },
         // The house, the bird and the tree are the same in both pictures; the same sun twice counts once.
         { "Stage039_TwoDifferences", "  - tap: Top/House\n  - tap: Bottom/Bird\n  - tap: Top/Tree\n", 3, null },
         { "Stage039_TwoDifferences", "  - tap: Top/Sun\n  - tap: Bottom/Sun\n  - tap: Top/Sun\n", 0, null },
