@@ -15,6 +15,9 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage035_TenOClock", "  - tap: One\n  - tap: Five\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TenOClock", "  - tap: Donut1\n  - tap: Eight\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TenOClock", "  - tap: Ok\n", 1, "  - wait: 0.5\n" },
+        // A mirrored or a paler cat is no twin: a cross and the level starts over.
+        { "Stage035_TwinCats", "  - tap: Mirrored\n  - tap: Twin1\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
+        { "Stage035_TwinCats", "  - tap: Twin2\n  - tap: Pale\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         // The fire melts the snowman: a cross, and once the puddle has been seen the level starts over.
         { "Stage037_ColdSnowman", "  - tap: Fire\n", 1, "  - wait: 0.5\n" },
         // Fanning a campfire makes it blaze; the level starts over once that has been seen.
