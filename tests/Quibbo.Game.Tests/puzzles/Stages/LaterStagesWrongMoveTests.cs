@@ -41,6 +41,9 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // The cat and the teapot are the same in both kitchens.
         { "Stage039_KitchenDifferences", "  - tap: Top/Cat\n  - tap: Bottom/Teapot\n  - tap: Top/Window\n", 3, null },
         { "Stage039_KitchenDifferences", "  - tap: Top/Plate\n  - tap: Bottom/Plate\n", 0, null },
+        // The dog and the tree are the same in both gardens; the first shirt found once counts once.
+        { "Stage039_LaundryDay", "  - tap: Top/Dog\n  - tap: Bottom/Tree\n", 2, null },
+        { "Stage039_LaundryDay", "  - tap: Bottom/Shirt\n  - tap: Top/Shirt\n", 0, null },
         // A third bulb never lights; the right bulb let go off the screen too early comes back.
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - tap: BulbRight\n", 0, "  - tap: BulbLeft\n  - tap: BulbMiddle\n" },
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [250, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
