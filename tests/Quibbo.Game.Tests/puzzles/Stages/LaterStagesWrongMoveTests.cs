@@ -18,6 +18,9 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // A mirrored or a paler cat is no twin: a cross and the level starts over.
         { "Stage035_TwinCats", "  - tap: Mirrored\n  - tap: Twin1\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TwinCats", "  - tap: Twin2\n  - tap: Pale\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
+        // Digits make no 10 here, nor does an open hand with a pointing finger: a cross and the level starts over.
+        { "Stage035_MakeTen", "  - tap: Four\n  - tap: Three\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
+        { "Stage035_MakeTen", "  - tap: Hand1\n  - tap: PointUp\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         // The fire melts the snowman: a cross, and once the puddle has been seen the level starts over.
         { "Stage037_ColdSnowman", "  - tap: Fire\n", 1, "  - wait: 0.5\n" },
         // Fanning a campfire makes it blaze; the level starts over once that has been seen.
