@@ -38,6 +38,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // Eleven more shirts forget the goalkeeper; two balls are one too many. Both counts go round.
         { "Stage038_FootballTeam", "  - { tap: Shirt, times: 11 }\n  - wait: 0.5\n", 0, "  - tap: Shirt\n" },
         { "Stage038_FootballTeam", "  - { tap: Ball, times: 2 }\n  - wait: 0.5\n", 0, "  - { tap: Ball, times: 2 }\n" },
+        // Ten years older is not ten years old: a brother of 10 wins nothing, and the count goes round.
+        { "Stage038_BirthdayCandles", "  - { tap: BrotherCake, times: 9 }\n  - tap: BabyCake\n  - wait: 0.5\n", 0, "  - { tap: BabyCake, times: 15 }\n  - { tap: BrotherCake, times: 6 }\n" },
         // The house, the bird and the tree are the same in both pictures; the same sun twice counts once.
         { "Stage039_TwoDifferences", "  - tap: Top/House\n  - tap: Bottom/Bird\n  - tap: Top/Tree\n", 3, null },
         { "Stage039_TwoDifferences", "  - tap: Top/Sun\n  - tap: Bottom/Sun\n  - tap: Top/Sun\n", 0, null },
