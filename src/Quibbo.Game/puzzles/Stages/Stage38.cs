@@ -22,10 +22,14 @@ public sealed class Stage38 : BaseStage
     public int _digits1 = 1;
     public int _digits2 = 1;
 
+    private int _first1, _first2;
+
     public override void PrepareView() { }
 
     protected override void Start()
     {
+        _first1 = _start1;
+        _first2 = _start2;
         _numTxt1?.gameObject.SetActive(false);
         _numTxt2?.gameObject.SetActive(false);
     }
@@ -35,9 +39,9 @@ public sealed class Stage38 : BaseStage
         if (_start1 == Target1 && _start2 == Target2) AnswerRight(Vector2.Zero);
     }
 
-    public void Click1() => _start1 = Count(_numTxt1, _start1, _max1, _digits1, 1);
+    public void Click1() => _start1 = Count(_numTxt1, _start1, _max1, _digits1, _first1);
 
-    public void Click2() => _start2 = Count(_numTxt2, _start2, _max2, _digits2, 0);
+    public void Click2() => _start2 = Count(_numTxt2, _start2, _max2, _digits2, _first2);
 
     private static int Count(Text? text, int count, int max, int digits, int first)
     {
