@@ -12,7 +12,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage032_InstantNoodles", "  - tap: Fork\n", 1, null },
         { "Stage032_InstantNoodles", "  - hold: { at: Bowl, seconds: 3.3 }\n", 0, null },
         // Frying is no hatching; warming an empty nest starts no wait.
-        { "Stage032_HatchTheEgg", "  - tap: Pan\n  - hold: { at: Nest, seconds: 3.3 }\n", 1, null },
+        { "Stage032_HatchTheEgg", "  - tap: Pan\n", 1, null },
+        { "Stage032_HatchTheEgg", "  - hold: { at: Nest, seconds: 3.3 }\n", 0, null },
         // Digits make no zeros: a cross and the level starts over, as does an empty clock.
         { "Stage035_TenOClock", "  - tap: One\n  - tap: Five\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TenOClock", "  - tap: Donut1\n  - tap: Eight\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
