@@ -24,6 +24,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // Digits make no 10 here, nor does an open hand with a pointing finger: a cross and the level starts over.
         { "Stage035_MakeTen", "  - tap: Four\n  - tap: Three\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_MakeTen", "  - tap: Hand1\n  - tap: PointUp\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
+        // A penguin is a bird that cannot fly: a cross and the level starts over.
+        { "Stage035_WhoCanFly", "  - tap: Penguin\n  - tap: Bat\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         // The fire melts the snowman: a cross, and once the puddle has been seen the level starts over.
         { "Stage037_ColdSnowman", "  - tap: Fire\n", 1, "  - wait: 0.5\n" },
         // Fanning a campfire makes it blaze; the level starts over once that has been seen.
