@@ -56,6 +56,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // The dog and the tree are the same in both gardens; the first shirt found once counts once.
         { "Stage039_LaundryDay", "  - tap: Top/Dog\n  - tap: Bottom/Tree\n", 2, null },
         { "Stage039_LaundryDay", "  - tap: Bottom/Shirt\n  - tap: Top/Shirt\n", 0, null },
+        // The moon, the owl and the cat are the same in both nights.
+        { "Stage039_QuietNight", "  - tap: Top/Moon\n  - tap: Bottom/Owl\n  - tap: Top/Cat\n", 3, null },
         // A third bulb never lights; the right bulb let go off the screen too early comes back.
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - tap: BulbRight\n", 0, "  - tap: BulbLeft\n  - tap: BulbMiddle\n" },
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [250, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
