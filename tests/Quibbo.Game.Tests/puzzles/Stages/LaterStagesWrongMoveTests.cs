@@ -60,6 +60,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage039_QuietNight", "  - tap: Top/Moon\n  - tap: Bottom/Owl\n  - tap: Top/Cat\n", 3, null },
         // The boat, the palm and the umbrella are the same on both beaches.
         { "Stage039_BeachDay", "  - tap: Top/Boat\n  - tap: Bottom/Palm\n  - tap: Top/Umbrella\n", 3, null },
+        // The books, the pencil and the ruler are the same on both desks.
+        { "Stage039_Classroom", "  - tap: Top/Books\n  - tap: Bottom/Pencil\n  - tap: Top/Ruler\n", 3, null },
         // A third bulb never lights; the right bulb let go off the screen too early comes back.
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbMiddle\n  - tap: BulbRight\n", 0, "  - tap: BulbLeft\n  - tap: BulbMiddle\n" },
         { "Stage040_ThreeBulbs", "  - tap: BulbLeft\n  - tap: BulbRight\n  - drag: { from: BulbRight, by: [250, 0] }\n", 0, "  - tap: BulbLeft\n  - tap: BulbRight\n" },
