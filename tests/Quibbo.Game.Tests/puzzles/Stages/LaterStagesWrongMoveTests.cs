@@ -38,6 +38,8 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         { "Stage037_ThirstyFish", "  - tap: Milk\n", 1, "  - wait: 0.5\n" },
         // Pulling the sprout up tears it out of the ground; the level starts over.
         { "Stage037_GrowThePlant", "  - tap: Hand\n", 1, "  - wait: 0.5\n" },
+        // An extinguisher puts the candles out and the cake with them; the level starts over.
+        { "Stage037_BirthdayCake", "  - tap: Extinguisher\n", 1, "  - wait: 0.5\n" },
         // The bus does not come by being tapped; 11:00 is the time it should come, not the time it comes.
         { "Stage038_LateBus", "  - tap: Bus\n", 1, null },
         { "Stage038_LateBus", "  - { tap: HourUp, times: 10 }\n  - wait: 0.5\n", 0, "  - { tap: HourUp, times: 2 }\n" },
