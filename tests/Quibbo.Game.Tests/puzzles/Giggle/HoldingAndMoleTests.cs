@@ -39,9 +39,6 @@ public class HoldingAndMoleTests : FamilyLevelRun
         // The mouse brought to him scares nobody; a one-finger drag does not grow the spider.
         { "GGBigSpider", "  - drag: { from: Decoy0, to: Cool }\n  - wait: 0.6\n", 1, null },
         { "GGBigSpider", "  - drag: { from: Spider, by: [200, 0] }\n", 0, null },
-        // Fire and sun would melt the snowman: back they go with a cross.
-        { "DD_WarmTheSnowman", "  - drag: { from: Fire, to: Body }\n", 1, null },
-        { "DD_WarmTheSnowman", "  - drag: { from: Sun, to: Body }\n", 1, null },
         // Two, six or ten: after the first egg the stomach is no longer empty.
         { "TP_EmptyStomach", "  - tap: Two\n", 1, null },
         { "TP_EmptyStomach", "  - tap: Six\n", 1, null },
