@@ -9,8 +9,9 @@ namespace Quibbo.Game.Puzzles.Stages;
 
 /// <summary>
 /// Drop the coins into the piggy bank's slot; once three are in, five taps break the pig open, and the
-/// answer typed into the field is judged with the pig broken. A coin let go off the screen comes back
-/// to where it lay, so the coins the drop needs can never be lost.
+/// answer typed into the field is judged with the pig broken. Breaking it shows what it held
+/// (<see cref="_inside"/>) and takes the slot away. A coin let go off the screen comes back to where it
+/// lay, so the coins the drop needs can never be lost.
 /// </summary>
 public sealed class Stage20 : myInputField
 {
@@ -26,6 +27,8 @@ public sealed class Stage20 : myInputField
     public Image? _pigImage;
     [SpriteKey] public string? _brokenPig;
     public bool brokenPig;
+    /// <summary>What the pig held, shown when it breaks (optional).</summary>
+    public GameObject? _inside;
     public Text? _fieldHint;
     public Text? _okText;
 
@@ -78,6 +81,8 @@ public sealed class Stage20 : myInputField
         _tapToPig++;
         if (_tapToPig < TapsToBreak) return;
         brokenPig = true;
+        _hole?.gameObject.SetActive(false);
+        _inside?.SetActive(true);
         if (_pigImage is null || _brokenPig is null) return;
         _pigImage.sprite = _brokenPig;
         _pigImage.SetNativeSize();
