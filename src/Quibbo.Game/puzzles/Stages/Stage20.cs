@@ -10,8 +10,8 @@ namespace Quibbo.Game.Puzzles.Stages;
 /// <summary>
 /// Drop the coins into the piggy bank's slot; once three are in, five taps break the pig open, and the
 /// answer typed into the field is judged with the pig broken. Breaking it shows what it held
-/// (<see cref="_inside"/>) and takes the slot away. A coin let go off the screen comes back to where it
-/// lay, so the coins the drop needs can never be lost.
+/// (<see cref="_inside"/>) and takes the slot away. A coin let go off the screen or off the level's area
+/// comes back to where it lay, so the coins the drop needs can never be lost.
 /// </summary>
 public sealed class Stage20 : myInputField
 {
@@ -66,13 +66,15 @@ public sealed class Stage20 : myInputField
 
     public void OnDragItem(PointerEventData e) => DragRule.FreeMove(e);
 
-    /// <summary>End of a coin's drag: a coin let go off the screen goes back to where it lay.</summary>
+    /// <summary>End of a coin's drag: a coin let go off the screen, or outside the level's own area
+    /// (under the screen's header or bottom bar), goes back to where it lay.</summary>
     public void OnEndDragItem(PointerEventData e)
     {
         if (e.pointerDrag?.transform is not { } coin || !_starts.TryGetValue(coin, out var start)) return;
         var p = GameHelper.CanvasToScreenPoint(coin);
         var screen = World.Screen;
-        if (p.X < 0 || p.Y < 0 || p.X > screen.width || p.Y > screen.height) coin.localPosition = start;
+        var offScreen = p.X < 0 || p.Y < 0 || p.X > screen.width || p.Y > screen.height;
+        if (offScreen || !DragRule.ContainsScreenPoint(transform, p)) coin.localPosition = start;
     }
 
     public void TapPig()

@@ -55,6 +55,9 @@ public class MiddleStagesTests : FamilyLevelRun
         var start = coin.localPosition;
         Play(host, "  - drag: { from: CoinA, by: [-1400, 0] }\n");
         Assert.Equal(start, coin.localPosition);
+        // Up under the screen's header: on the screen, but out of the level's area.
+        Play(host, "  - drag: { from: CoinA, toPoint: [0, 900] }\n");
+        Assert.Equal(start, coin.localPosition);
         Play(host, "  - drag: { from: CoinA, by: [0, -120] }\n");
         Assert.Equal(start.Y - 120, coin.localPosition.Y, 1);
         // And the coin brought back still goes in.
