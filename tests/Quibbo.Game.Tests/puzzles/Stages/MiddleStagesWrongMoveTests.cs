@@ -3,7 +3,8 @@ using Quibbo.Game.Tests.Content;
 namespace Quibbo.Game.Tests.Puzzles.Stages;
 
 /// <summary>The tempting wrong moves of the piggy bank, the night sky, the upturned bucket, the kitchen
-/// differences, the two-button safe, the ants on the cake and the tiny elephant.</summary>
+/// differences, the two-button safe, the ants on the cake and the tiny elephant, and of the levels
+/// added beside them.</summary>
 public class MiddleStagesWrongMoveTests : FamilyLevelRun
 {
     /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
@@ -35,6 +36,9 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "Stage024_FarmDifferences", "  - tap: Top/Hen\n  - tap: Bottom/Barn\n", 2, null },
         // Unread, the note gives no password; a guess is a cross.
         { "Stage027_TinyPassword", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - { tap: Clear, times: 4 }\n" },
+        // Not all seven eggs, and not none: one goes in, then the basket is empty no more.
+        { "EN_EmptyBasket", "  - { tap: Counter/Plus, times: 7 }\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
+        { "EN_EmptyBasket", "  - tap: Counter/Check\n", 1, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
