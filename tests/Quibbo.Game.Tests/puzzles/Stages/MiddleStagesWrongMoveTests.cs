@@ -39,6 +39,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         // Not all seven eggs, and not none: one goes in, then the basket is empty no more.
         { "EN_EmptyBasket", "  - { tap: Counter/Plus, times: 7 }\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
         { "EN_EmptyBasket", "  - tap: Counter/Check\n", 1, null },
+        // Any way the egg could roll is a cross: there is no egg.
+        { "TP_RoosterEgg", "  - tap: Left\n  - tap: Down\n  - tap: Right\n", 3, null },
+        // A phone, a bulb or a plate broken is no use at all.
+        { "TP_BreakToUse", "  - tap: Phone\n  - tap: Bulb\n  - tap: Plate\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
