@@ -43,6 +43,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_RoosterEgg", "  - tap: Left\n  - tap: Down\n  - tap: Right\n", 3, null },
         // A phone, a bulb or a plate broken is no use at all.
         { "TP_BreakToUse", "  - tap: Phone\n  - tap: Bulb\n  - tap: Plate\n", 3, null },
+        // Coins, cookies and bubbles are not left behind by making more of them.
+        { "TP_MoreYouMake", "  - tap: Coins\n  - tap: Cookies\n  - tap: Bubbles\n", 3, null },
+        // Every woman with hair would have got it wet.
+        { "TP_DryInTheRain", "  - tap: Blonde\n  - tap: Curly\n  - tap: RedHair\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
