@@ -47,6 +47,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_MoreYouMake", "  - tap: Coins\n  - tap: Cookies\n  - tap: Bubbles\n", 3, null },
         // Every woman with hair would have got it wet.
         { "TP_DryInTheRain", "  - tap: Blonde\n  - tap: Curly\n  - tap: RedHair\n", 3, null },
+        // A feather, a sponge or a rock only adds weight.
+        { "TP_LighterBucket", "  - tap: Feather\n  - tap: Sponge\n  - tap: Rock\n", 3, null },
+        // Carrot, potato and broccoli are vegetables.
+        { "TP_WhichIsAFruit", "  - tap: Carrot\n  - tap: Potato\n  - tap: Broccoli\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
