@@ -55,6 +55,8 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_BlownOutFirst", "  - tap: Left\n  - tap: Right\n", 2, null },
         // The penguin that cannot fly is still a bird, and so are the parrot and the chick.
         { "TP_NotABird", "  - tap: Penguin\n  - tap: Parrot\n  - tap: Chick\n", 3, null },
+        // The crocodile, the lion and the dog all bite.
+        { "TP_TeethNoBite", "  - tap: Crocodile\n  - tap: Lion\n  - tap: Dog\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
