@@ -57,6 +57,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_NotABird", "  - tap: Penguin\n  - tap: Parrot\n  - tap: Chick\n", 3, null },
         // The crocodile, the lion and the dog all bite.
         { "TP_TeethNoBite", "  - tap: Crocodile\n  - tap: Lion\n  - tap: Dog\n", 3, null },
+        // Kangaroos, frogs and rabbits are the jumpers.
+        { "TP_CannotJump", "  - tap: Kangaroo\n  - tap: Frog\n  - tap: Rabbit\n", 3, null },
+        // Five and four make nine only while they stay apart.
+        { "EN_Haystacks", "  - { tap: Counter/Plus, times: 9 }\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
