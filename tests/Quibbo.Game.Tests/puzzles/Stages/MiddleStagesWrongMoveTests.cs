@@ -61,6 +61,12 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_CannotJump", "  - tap: Kangaroo\n  - tap: Frog\n  - tap: Rabbit\n", 3, null },
         // Five and four make nine only while they stay apart.
         { "EN_Haystacks", "  - { tap: Counter/Plus, times: 9 }\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
+        // Balloons, kites and rockets go up whatever the weather.
+        { "TP_UpInTheRain", "  - tap: Balloon\n  - tap: Kite\n  - tap: Rocket\n", 3, null },
+        // The cake, the pizza and the ice cream only get smaller.
+        { "TP_BiggerTheMoreTaken", "  - tap: Cake\n  - tap: Pizza\n  - tap: IceCream\n", 3, null },
+        // The plane, the car and the boat do not stay in a corner.
+        { "TP_StampInTheCorner", "  - tap: Plane\n  - tap: Car\n  - tap: Boat\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
