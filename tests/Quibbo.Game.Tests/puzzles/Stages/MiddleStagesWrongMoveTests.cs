@@ -67,6 +67,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_BiggerTheMoreTaken", "  - tap: Cake\n  - tap: Pizza\n  - tap: IceCream\n", 3, null },
         // The plane, the car and the boat do not stay in a corner.
         { "TP_StampInTheCorner", "  - tap: Plane\n  - tap: Car\n  - tap: Boat\n", 3, null },
+        // The dog, the horse and the cow walk on their legs.
+        { "TP_LegsButNoWalk", "  - tap: Dog\n  - tap: Horse\n  - tap: Cow\n", 3, null },
+        // Balloons, a box and a bed all take up room.
+        { "TP_FillTheRoom", "  - tap: Balloons\n  - tap: Box\n  - tap: Bed\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
