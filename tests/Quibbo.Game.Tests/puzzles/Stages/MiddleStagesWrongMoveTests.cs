@@ -71,6 +71,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_LegsButNoWalk", "  - tap: Dog\n  - tap: Horse\n  - tap: Cow\n", 3, null },
         // Balloons, a box and a bed all take up room.
         { "TP_FillTheRoom", "  - tap: Balloons\n  - tap: Box\n  - tap: Bed\n", 3, null },
+        // The bucket and the cup have no holes; the basket holds no water.
+        { "TP_HolesHoldWater", "  - tap: Bucket\n  - tap: Basket\n  - tap: Cup\n", 3, null },
+        // Both fish are fish.
+        { "TP_NotAFish", "  - tap: Fish\n  - tap: Tropical\n", 2, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
