@@ -75,6 +75,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_HolesHoldWater", "  - tap: Bucket\n  - tap: Basket\n  - tap: Cup\n", 3, null },
         // Both fish are fish.
         { "TP_NotAFish", "  - tap: Fish\n  - tap: Tropical\n", 2, null },
+        // The yo-yo, the ball and the balloon go up and down by moving.
+        { "TP_UpAndDownStill", "  - tap: YoYo\n  - tap: Ball\n  - tap: Balloon\n", 3, null },
+        // The plant, the fish and the cat all live on water.
+        { "TP_FeedItWaterKillsIt", "  - tap: Plant\n  - tap: Fish\n  - tap: Cat\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
