@@ -79,6 +79,12 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_UpAndDownStill", "  - tap: YoYo\n  - tap: Ball\n  - tap: Balloon\n", 3, null },
         // The plant, the fish and the cat all live on water.
         { "TP_FeedItWaterKillsIt", "  - tap: Plant\n  - tap: Fish\n  - tap: Cat\n", 3, null },
+        // A bell, a drum and a guitar can all be touched.
+        { "TP_HearNotTouch", "  - tap: Bell\n  - tap: Drum\n  - tap: Guitar\n", 3, null },
+        // A feather, a balloon or a sheet of paper can be held as long as you like.
+        { "TP_LighterThanFeather", "  - tap: Feather\n  - tap: Balloon\n  - tap: Paper\n", 3, null },
+        // The fragile things break by falling, not by being named.
+        { "TP_SayItsName", "  - tap: Egg\n  - tap: Cup\n  - tap: Bulb\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
