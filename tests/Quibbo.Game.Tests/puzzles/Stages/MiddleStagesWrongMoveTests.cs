@@ -85,6 +85,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_LighterThanFeather", "  - tap: Feather\n  - tap: Balloon\n  - tap: Paper\n", 3, null },
         // The fragile things break by falling, not by being named.
         { "TP_SayItsName", "  - tap: Egg\n  - tap: Cup\n  - tap: Bulb\n", 3, null },
+        // The parrot, the phone and the television all talk.
+        { "TP_WordsNoVoice", "  - tap: Parrot\n  - tap: Phone\n  - tap: Television\n", 3, null },
+        // The sun, the lamp and the glasses help you see.
+        { "TP_MoreLessSeen", "  - tap: Sun\n  - tap: Lamp\n  - tap: Glasses\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
