@@ -89,6 +89,8 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_WordsNoVoice", "  - tap: Parrot\n  - tap: Phone\n  - tap: Television\n", 3, null },
         // The sun, the lamp and the glasses help you see.
         { "TP_MoreLessSeen", "  - tap: Sun\n  - tap: Lamp\n  - tap: Glasses\n", 3, null },
+        // The scissors and the shirt only make one think of sewing; the pencil has one point, no needles.
+        { "TP_NeedlesNoSewing", "  - tap: Scissors\n  - tap: Shirt\n  - tap: Pencil\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
