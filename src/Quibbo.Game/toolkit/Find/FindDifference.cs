@@ -6,7 +6,7 @@ namespace Quibbo.Game.Toolkit.Find;
 
 /// <summary>Spot the differences: each difference has a tap target in both pictures; tapping either shows
 /// its marker, and the level is won when every marker shows.</summary>
-public sealed class FindDifference : BaseStage
+public class FindDifference : BaseStage
 {
     public List<GameObject> _resultList = new();
     public bool isCompleted;
@@ -20,7 +20,8 @@ public sealed class FindDifference : BaseStage
         foreach (var r in _resultList) Marker(r)?.SetActive(false);
     }
 
-    private static GameObject? Marker(GameObject entry) => entry.children.Count > 0 ? entry.children[0] : null;
+    /// <summary>The found-marker of an entry: its first child.</summary>
+    protected virtual GameObject? Marker(GameObject entry) => entry.children.Count > 0 ? entry.children[0] : null;
 
     public void Click(int id) => Show(id);
 

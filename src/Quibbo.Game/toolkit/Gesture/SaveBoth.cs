@@ -11,7 +11,7 @@ namespace Quibbo.Game.Toolkit.Gesture;
 /// waiting) until it lifts, so holding one figure and then touching the other counts as both at
 /// once. The figures' pointer down calls <see cref="Click"/>, their pointer up <see cref="Release"/>.
 /// </summary>
-public sealed class SaveBoth : BaseStage
+public class SaveBoth : BaseStage
 {
     public const float Window = 0.25f;
 
