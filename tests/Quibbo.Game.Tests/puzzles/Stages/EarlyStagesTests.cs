@@ -67,6 +67,18 @@ public class EarlyStagesTests : FamilyLevelRun
         Assert.True(Won(host));
     }
 
+    [Fact]
+    public void The_egg_is_judged_where_it_stands_not_where_the_finger_lets_go()
+    {
+        var host = Start("Stage006_BreakItFirst");
+        // Held by its bottom, let go with the finger just inside the basket's top: the egg itself is above it.
+        Play(host, "  - drag: { from: Egg, at: [0, -100], to: Basket, toAt: [0, 200] }\n  - wait: 0.5\n");
+        Assert.False(Clear);
+        // Held by its top, let go with the finger above the basket: the egg itself is inside.
+        Play(host, "  - drag: { from: Egg, at: [0, 100], to: Basket, toAt: [0, 290] }\n");
+        Assert.True(Won(host));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

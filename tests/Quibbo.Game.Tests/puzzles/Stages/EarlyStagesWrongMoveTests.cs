@@ -27,6 +27,17 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // The nest and the basket hold plain eggs; the dragon's shell takes more than four taps.
         { "Stage017_DragonEgg", "  - tap: NestEgg\n  - tap: BasketEgg\n", 2, null },
         { "Stage017_DragonEgg", "  - { tap: FireEgg, times: 4 }\n", 4, null },
+        // The cheese on the trap is bait; the sleeping cat nudged but not moved off still hides the rest.
+        { "Stage001_SleepingCat", "  - tap: Trap\n  - drag: { from: Cat, by: [40, 40] }\n", 1, null },
+        // A broken plate, glass or phone is no use: each is refused and slides back; the egg held short of the basket does nothing.
+        { "Stage006_BreakItFirst", "  - drag: { from: Plate, to: Basket }\n  - drag: { from: Glass, to: Basket }\n  - drag: { from: Phone, to: Basket }\n  - wait: 0.5\n", 3, null },
+        { "Stage006_BreakItFirst", "  - drag: { from: Egg, by: [0, -200] }\n", 0, null },
+        // A cap keeps no one dry; the umbrella as small as it is wins nothing over her head.
+        { "Stage016_RainyDay", "  - tap: Cap\n", 1, null },
+        { "Stage016_RainyDay", "  - drag: { from: Umbrella, to: OverHead }\n  - wait: 0.5\n", 0, "  - drag: { from: Umbrella, by: [480, -550] }\n" },
+        // Plain ice melts away to nothing; the fish's block holds out for four taps.
+        { "Stage017_FrozenFish", "  - tap: IceLeft\n  - tap: IceMiddle\n", 2, null },
+        { "Stage017_FrozenFish", "  - { tap: IceRight, times: 4 }\n", 4, null },
     };
 
     [Theory]
