@@ -38,6 +38,11 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // Plain ice melts away to nothing; the fish's block holds out for four taps.
         { "Stage017_FrozenFish", "  - tap: IceLeft\n  - tap: IceMiddle\n", 2, null },
         { "Stage017_FrozenFish", "  - { tap: IceRight, times: 4 }\n", 4, null },
+        // Nine is the biggest number in plain sight, but not the biggest one there.
+        { "Stage004_UnderTheLeaf", "  - tap: Nine\n  - tap: Seven\n  - tap: Six\n", 3, null },
+        // Neck and sleeves make three; a tear in a new T-shirt makes none.
+        { "Stage012_ShirtHoles", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage012_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
     };
 
     [Theory]
