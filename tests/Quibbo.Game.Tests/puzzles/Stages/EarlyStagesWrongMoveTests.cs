@@ -43,6 +43,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // Neck and sleeves make three; a tear in a new T-shirt makes none.
         { "Stage012_ShirtHoles", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage012_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The rooster looks the part but lays no eggs; the cat and the cow are refused as well.
+        { "Stage006_WhoLaysEggs", "  - drag: { from: Rooster, to: Nest }\n  - drag: { from: Cat, to: Nest }\n  - drag: { from: Cow, to: Nest }\n  - wait: 0.5\n", 3, null },
+        // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
+        { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
 
     [Theory]
