@@ -22,7 +22,8 @@ public sealed class Stage6 : BaseStage
     public RectTransform? resultObj2;
     public bool m_canMove = true;
 
-    private readonly Dictionary<RectTransform, Vector2> _dragStarts = new();
+    /// <summary>Where each picture was before its first drag: a refused decoy goes back there.</summary>
+    private readonly Dictionary<RectTransform, Vector2> _homes = new();
 
     public override void PrepareView() { }
 
@@ -30,7 +31,7 @@ public sealed class Stage6 : BaseStage
 
     public void OnBeginDragResult(PointerEventData e)
     {
-        if (e.pointerDrag?.transform is { } t && !_dragStarts.ContainsKey(t)) _dragStarts[t] = t.anchoredPosition;
+        if (e.pointerDrag?.transform is { } t && !_homes.ContainsKey(t)) _homes[t] = t.anchoredPosition;
     }
 
     public void OnDragResult(PointerEventData e)
@@ -66,7 +67,7 @@ public sealed class Stage6 : BaseStage
         if (!m_canMove || resultObj1 is null || e.pointerDrag?.transform is not { } decoy) return;
         if (!DragRule.ContainsScreenPoint(resultObj1, e.position)) return;
         AnswerWrong(GameHelper.ToCanvasPoint(e.position));
-        if (_dragStarts.TryGetValue(decoy, out var start)) Animate.AnchorPos(decoy, start, BackSeconds);
+        if (_homes.TryGetValue(decoy, out var start)) Animate.AnchorPos(decoy, start, BackSeconds);
     }
 
     private void Settle(RectTransform picture)

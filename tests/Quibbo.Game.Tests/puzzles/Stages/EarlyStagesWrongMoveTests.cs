@@ -45,6 +45,11 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The rooster looks the part but lays no eggs; the cat and the cow are refused as well.
         { "Stage006_WhoLaysEggs", "  - drag: { from: Rooster, to: Nest }\n  - drag: { from: Cat, to: Nest }\n  - drag: { from: Cow, to: Nest }\n  - wait: 0.5\n", 3, null },
+        // The lion and the snake do not frighten an elephant; the rug nudged on the spot hides the mouse still.
+        { "Stage001_ScaredElephant", "  - tap: Lion\n  - tap: Snake\n  - drag: { from: Rug, by: [30, 20] }\n", 2, null },
+        // Seven corners are in sight; a die's six faces are not its corners.
+        { "Stage012_DiceCorners", "  - tap: K7\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage012_DiceCorners", "  - tap: K6\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
