@@ -50,6 +50,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // Seven corners are in sight; a die's six faces are not its corners.
         { "Stage012_DiceCorners", "  - tap: K7\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage012_DiceCorners", "  - tap: K6\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Every animal here has a head as well as a neck: each is refused and goes back.
+        { "Stage006_NeckNoHead", "  - drag: { from: Giraffe, to: Tray }\n  - drag: { from: Duck, to: Tray }\n  - drag: { from: Man, to: Tray }\n  - wait: 0.5\n", 3, null },
+        // Three eggs are on the table, but only the first goes into an empty basket.
+        { "Stage012_EmptyBasket", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
