@@ -54,6 +54,11 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage006_NeckNoHead", "  - drag: { from: Giraffe, to: Tray }\n  - drag: { from: Duck, to: Tray }\n  - drag: { from: Man, to: Tray }\n  - wait: 0.5\n", 3, null },
         // Three eggs are on the table, but only the first goes into an empty basket.
         { "Stage012_EmptyBasket", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Four small squares are only part of the count.
+        { "Stage012_CountSquares", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The hammer breaks no door open; the key as small as it is does not fit the lock.
+        { "Stage016_TinyKey", "  - tap: Hammer\n", 1, null },
+        { "Stage016_TinyKey", "  - drag: { from: Key, to: Lock }\n  - wait: 0.5\n", 0, "  - drag: { from: Key, by: [330, -600] }\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
