@@ -59,6 +59,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // The hammer breaks no door open; the key as small as it is does not fit the lock.
         { "Stage016_TinyKey", "  - tap: Hammer\n", 1, null },
         { "Stage016_TinyKey", "  - drag: { from: Key, to: Lock }\n  - wait: 0.5\n", 0, "  - drag: { from: Key, by: [330, -600] }\n" },
+        // The penguin is a bird but cannot fly; the dog and the snail even less: the sky refuses them.
+        { "Stage006_WhoCanFly", "  - drag: { from: Penguin, to: Sky }\n  - drag: { from: Dog, to: Sky }\n  - drag: { from: Snail, to: Sky }\n  - wait: 0.5\n", 3, null },
+        // Four daughters with a brother each is not eight children: they share him.
+        { "Stage012_OneBrother", "  - tap: K8\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
