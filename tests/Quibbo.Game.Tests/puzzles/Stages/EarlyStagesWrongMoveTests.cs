@@ -63,6 +63,8 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage006_WhoCanFly", "  - drag: { from: Penguin, to: Sky }\n  - drag: { from: Dog, to: Sky }\n  - drag: { from: Snail, to: Sky }\n  - wait: 0.5\n", 3, null },
         // Four daughters with a brother each is not eight children: they share him.
         { "Stage012_OneBrother", "  - tap: K8\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Behind the tree, in the house, in the car: he is none of those places.
+        { "Stage004_HideAndSeek", "  - tap: Tree\n  - tap: House\n  - tap: Car\n", 3, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
