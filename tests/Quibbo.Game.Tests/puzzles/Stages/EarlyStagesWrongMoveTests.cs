@@ -65,6 +65,8 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_OneBrother", "  - tap: K8\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Behind the tree, in the house, in the car: he is none of those places.
         { "Stage004_HideAndSeek", "  - tap: Tree\n  - tap: House\n  - tap: Car\n", 3, null },
+        // Four coins make 40, not 30: a cross, and the coins are back on the shelf.
+        { "Stage008_ThirtyInThePig", "  - drag: { from: Piggy, to: CoinA }\n  - drag: { from: Piggy, to: CoinB }\n  - drag: { from: Piggy, to: CoinC, then: [280, -180] }\n", 1, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
