@@ -195,6 +195,20 @@ public class EarlyStagesTests : FamilyLevelRun
     }
 
     [Fact]
+    public void The_right_egg_shows_its_cracked_picture_on_each_early_tap_too()
+    {
+        var host = Start("Stage017_DragonEgg");
+        var egg = Find("FireEgg").GetComponent<Quibbo.Game.Toolkit.Tap.Egg>()!;
+        egg.brokenSpr2 = "kitchen/fried_egg";
+        Play(host, "  - tap: FireEgg\n");
+        Assert.Equal("kitchen/fried_egg", egg.eggImage!.sprite);
+        Assert.Equal(1, Crosses());
+        Play(host, "  - { tap: FireEgg, times: 4 }\n");
+        Assert.Equal("animals/dragon", egg.eggImage.sprite);
+        Assert.True(Won(host));
+    }
+
+    [Fact]
     public void Any_other_egg_cracks_on_its_first_tap()
     {
         var host = Start("Stage017_DragonEgg");
