@@ -67,6 +67,11 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage004_HideAndSeek", "  - tap: Tree\n  - tap: House\n  - tap: Car\n", 3, null },
         // Four coins make 40, not 30: a cross, and the coins are back on the shelf.
         { "Stage008_ThirtyInThePig", "  - drag: { from: Piggy, to: CoinA }\n  - drag: { from: Piggy, to: CoinB }\n  - drag: { from: Piggy, to: CoinC, then: [280, -180] }\n", 1, null },
+        // The owl and the cat have eyes and see; glasses have none: each is refused and goes back.
+        { "Stage006_EyesCannotSee", "  - drag: { from: Owl, to: Pot }\n  - drag: { from: Cat, to: Pot }\n  - drag: { from: Glasses, to: Pot }\n  - wait: 0.5\n", 3, null },
+        // Five, or four once one has flown: but a clap sends them all away.
+        { "Stage012_BirdsOnFence", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "Stage012_BirdsOnFence", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
