@@ -72,6 +72,8 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // Five, or four once one has flown: but a clap sends them all away.
         { "Stage012_BirdsOnFence", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage012_BirdsOnFence", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The dog, the horse and the cow have four legs and walk on them: the rug refuses each.
+        { "Stage006_LegsCannotWalk", "  - drag: { from: Dog, to: Rug }\n  - drag: { from: Horse, to: Rug }\n  - drag: { from: Cow, to: Rug }\n  - wait: 0.5\n", 3, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
