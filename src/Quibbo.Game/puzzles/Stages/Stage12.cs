@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quibbo.Engine.UI;
+using Quibbo.Game.Toolkit.Entry;
 
 namespace Quibbo.Game.Puzzles.Stages;
 
@@ -8,13 +9,15 @@ namespace Quibbo.Game.Puzzles.Stages;
 /// Type a number into the field and check it: right when it reads exactly as the template's answer,
 /// wrong otherwise, and the entry may be corrected and checked again. The field's hint shows while
 /// nothing is typed, and the check button's label stays faint until there is something to check.
-/// On-screen keys call <see cref="Type"/>; the keyboard's digits, Backspace and
-/// Enter work as well.
+/// On-screen keys call <see cref="Type"/>; the keyboard's digits, Backspace and Enter work as well.
 /// </summary>
-public sealed class Stage12 : Toolkit.Entry.EntryStage
+public sealed class Stage12 : EntryStage
 {
     /// <summary>Longest entry the field takes.</summary>
     public const int MaxLength = 6;
+
+    /// <summary>Alpha of the check button's label while the field is empty.</summary>
+    public const float FaintLabel = 0.45f;
 
     public Text? _inputField;
     public string _result = "";
@@ -44,9 +47,6 @@ public sealed class Stage12 : Toolkit.Entry.EntryStage
         if (string.Equals(typed, _result, StringComparison.Ordinal)) AnswerRight(Vector2.Zero);
         else AnswerWrong(Vector2.Zero);
     }
-
-    /// <summary>Alpha of the check button's label while the field is empty.</summary>
-    public const float FaintLabel = 0.45f;
 
     private void ShowHint()
     {

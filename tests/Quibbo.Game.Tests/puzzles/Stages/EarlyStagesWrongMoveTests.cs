@@ -74,6 +74,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_BirdsOnFence", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The dog, the horse and the cow have four legs and walk on them: the rug refuses each.
         { "Stage006_LegsCannotWalk", "  - drag: { from: Dog, to: Rug }\n  - drag: { from: Horse, to: Rug }\n  - drag: { from: Cow, to: Rug }\n  - wait: 0.5\n", 3, null },
+        // Passing the second runner does not make you first.
+        { "Stage012_SecondPlace", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The box, the balloon and the teddy all take up space: each is refused and goes back.
+        { "Stage006_FillTheRoom", "  - drag: { from: Box, to: Room }\n  - drag: { from: Balloon, to: Room }\n  - drag: { from: Teddy, to: Room }\n  - wait: 0.5\n", 3, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
