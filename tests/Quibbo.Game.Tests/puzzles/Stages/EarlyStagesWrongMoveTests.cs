@@ -78,6 +78,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_SecondPlace", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The box, the balloon and the teddy all take up space: each is refused and goes back.
         { "Stage006_FillTheRoom", "  - drag: { from: Box, to: Room }\n  - drag: { from: Balloon, to: Room }\n  - drag: { from: Teddy, to: Room }\n  - wait: 0.5\n", 3, null },
+        // Adding up every duck named gives five, but they are the same three.
+        { "Stage012_DucksInARow", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The tree, grandpa and the giraffe grow taller, not shorter: each is refused and goes back.
+        { "Stage006_TallWhenYoung", "  - drag: { from: Tree, to: Table }\n  - drag: { from: Grandpa, to: Table }\n  - drag: { from: Giraffe, to: Table }\n  - wait: 0.5\n", 3, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
