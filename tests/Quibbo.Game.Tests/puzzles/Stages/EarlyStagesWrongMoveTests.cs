@@ -82,6 +82,10 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_DucksInARow", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The tree, grandpa and the giraffe grow taller, not shorter: each is refused and goes back.
         { "Stage006_TallWhenYoung", "  - drag: { from: Tree, to: Table }\n  - drag: { from: Grandpa, to: Table }\n  - drag: { from: Giraffe, to: Table }\n  - wait: 0.5\n", 3, null },
+        // Ten times is the sum the question tempts; after one it is no longer 100.
+        { "Stage012_SubtractOnce", "  - tap: K1\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n  - tap: Clear\n" },
+        // The crocodile, the lion and the dog all bite: the toolbox refuses each.
+        { "Stage006_TeethNoBite", "  - drag: { from: Crocodile, to: Toolbox }\n  - drag: { from: Lion, to: Toolbox }\n  - drag: { from: Dog, to: Toolbox }\n  - wait: 0.5\n", 3, null },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
