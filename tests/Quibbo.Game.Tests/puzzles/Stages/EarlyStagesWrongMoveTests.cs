@@ -86,6 +86,8 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         { "Stage012_SubtractOnce", "  - tap: K1\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n  - tap: Clear\n" },
         // The crocodile, the lion and the dog all bite: the toolbox refuses each.
         { "Stage006_TeethNoBite", "  - drag: { from: Crocodile, to: Toolbox }\n  - drag: { from: Lion, to: Toolbox }\n  - drag: { from: Dog, to: Toolbox }\n  - wait: 0.5\n", 3, null },
+        // A hundred mice do not need a hundred cats when there are a hundred minutes.
+        { "Stage012_CatsAndMice", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n  - tap: Clear\n  - tap: Clear\n" },
         // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
         { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
