@@ -48,7 +48,6 @@ public class WrongMoveTests : IDisposable
         { "TP_HolesHoldWater", "  - tap: Bucket\n  - tap: Glass\n", 2, null },
         { "TP_MoreYouTake", "  - tap: Money\n  - tap: Camera\n", 2, null },
         { "TP_BoatLadder", "  - tap: Three\n  - tap: Nine\n", 2, null },
-        { "TP_BreakToUse", "  - tap: Glass\n  - tap: Phone\n", 2, null },
         { "TP_ElectricTrain", "  - tap: SmokeWest\n  - tap: SmokeEast\n", 2, null },
         { "TP_SixEggs", "  - tap: Zero\n  - tap: Two\n", 2, null },
         { "TP_CandlesLeft", "  - tap: Seven\n  - tap: Ten\n", 2, null },

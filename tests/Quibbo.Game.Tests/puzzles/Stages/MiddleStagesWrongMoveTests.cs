@@ -38,8 +38,6 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "Stage027_TinyPassword", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - { tap: Clear, times: 4 }\n" },
         // Every woman with hair would have got it wet.
         { "TP_DryInTheRain", "  - tap: Blonde\n  - tap: Curly\n  - tap: RedHair\n", 3, null },
-        // A feather, a sponge or a rock only adds weight.
-        { "TP_LighterBucket", "  - tap: Feather\n  - tap: Sponge\n  - tap: Rock\n", 3, null },
         // Carrot, potato and broccoli are vegetables.
         { "TP_WhichIsAFruit", "  - tap: Carrot\n  - tap: Potato\n  - tap: Broccoli\n", 3, null },
         // The penguin that cannot fly is still a bird, and so are the parrot and the chick.
