@@ -2,7 +2,7 @@ using Quibbo.Game.Tests.Content;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
-/// <summary>The tempting wrong moves of the double six, the mole, the next song and the bookworm.</summary>
+/// <summary>The tempting wrong moves of the double six, the mole, the next song, the bookworm and the tap riddles beside them.</summary>
 public class NamedTwoWrongMoveTests : FamilyLevelRun
 {
     private const string LeftStrokes = "  - drag: { from: Table, at: [300, -380], by: [-600, 0], steps: 6 }\n";
@@ -25,6 +25,12 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Those who do not read; the worm that lives in the book.
         { "Bookworm", "  - tap: Boy\n  - tap: Grandpa\n", 2, null },
         { "Bookworm", "  - tap: ClosedBook\n  - wait: 0.4\n  - tap: Worm\n", 1, null },
+        // The horse looks fastest; the short candles look closest to their end; the short pipes look quickest.
+        { "FastestOne", "  - tap: Horse\n  - tap: Rabbit\n  - tap: Turtle\n", 3, null },
+        { "CandleBurnsOut", "  - tap: Short\n  - tap: Middle\n", 2, null },
+        { "WhichBucketFills", "  - tap: BucketA\n  - tap: BucketC\n", 2, null },
+        // Nothing shows, or the bottom is forgotten.
+        { "TshirtHoles", "  - tap: Zero\n  - tap: Three\n", 2, null },
     };
 
     [Theory]
