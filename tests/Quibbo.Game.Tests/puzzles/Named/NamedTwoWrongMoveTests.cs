@@ -31,6 +31,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "WhichBucketFills", "  - tap: BucketA\n  - tap: BucketC\n", 2, null },
         // Nothing shows, or the bottom is forgotten.
         { "TshirtHoles", "  - tap: Zero\n  - tap: Three\n", 2, null },
+        // The biggest balloon, and the others that float.
+        { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
     };
 
     [Theory]
