@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quibbo.Engine.Animation;
 using Quibbo.Engine.Input;
 using Quibbo.Engine.Routines;
 using Quibbo.Engine.Templates;
@@ -26,8 +27,15 @@ public sealed class DiceSwipe : BaseStage
     public GameObject?[] rolledFaces = [];
     /// <summary>The six faces drawn the same way: shown once the dice show six.</summary>
     public GameObject?[] sixFaces = [];
+    private float _turn1, _turn2;
 
     public override void PrepareView() { }
+
+    protected override void Start()
+    {
+        _turn1 = Dice1?.transform.localEulerAngles.Z ?? 0;
+        _turn2 = Dice2?.transform.localEulerAngles.Z ?? 0;
+    }
 
     public void OnDragItem(PointerEventData e)
     {
@@ -39,6 +47,9 @@ public sealed class DiceSwipe : BaseStage
         }
         if (e.delta.X > -swapValue) return;
         swipecount++;
+        // Each stroke turns the dice a tenth of the way round, so the hand is seen to work them.
+        Turn(Dice1, _turn1);
+        Turn(Dice2, _turn2);
         if (swipecount == StrokesToSix) ShowSixes();
     }
 
@@ -52,6 +63,14 @@ public sealed class DiceSwipe : BaseStage
         foreach (var f in rolledFaces) f?.SetActive(false);
         foreach (var f in sixFaces) f?.SetActive(true);
         StartCoroutine(Tick());
+    }
+
+    private void Turn(Image? die, float from)
+    {
+        if (die is null) return;
+        var t = die.transform;
+        Animate.Kill(t);
+        Animate.RotateZ(t, from + 360f * swipecount / StrokesToSix, 0.12f);
     }
 
     private IEnumerator Tick()

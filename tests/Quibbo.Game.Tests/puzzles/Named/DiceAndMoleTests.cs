@@ -17,11 +17,16 @@ public class DiceAndMoleTests : FamilyLevelRun
     {
         var host = Start("DoubleSix");
         var dice = Dice;
+        var die = dice.Dice1!.transform;
+        var start = die.localRotationZ;
+        float TurnedBy() => ((die.localRotationZ - start) % 360 + 360) % 360;
         Play(host, Left);
         Assert.Equal(0, dice.swipecount);
         Assert.True(dice.isfirst);
         Play(host, "  - drag: { from: Table, at: [-300, -380], by: [400, 0], steps: 4 }\n" + Left);
         Assert.Equal(6, dice.swipecount);
+        host.RunFor(0.2);
+        Assert.Equal(216f, TurnedBy(), 1);
         // A slow stroke moves a few pixels a frame: under the stroke's 20 pixels, it turns nothing.
         Play(host, "  - drag: { from: Table, at: [300, -380], by: [-600, 0], steps: 60 }\n");
         Assert.Equal(6, dice.swipecount);
@@ -30,6 +35,9 @@ public class DiceAndMoleTests : FamilyLevelRun
         Assert.Equal(DiceSwipe.StrokesToSix, dice.swipecount);
         Assert.True(dice.sixFaces.All(f => f!.activeSelf));
         Assert.True(dice.rolledFaces.All(f => !f!.activeSelf));
+        host.RunFor(0.2);
+        // Turned once right round: back as they lay, now on six.
+        Assert.Equal(0f, MathF.Min(TurnedBy(), 360 - TurnedBy()), 1);
         Assert.False(LevelManager._Instance!.isLevelClear);
         Assert.True(Won(host));
         Assert.Equal(0, Crosses());
