@@ -1,6 +1,7 @@
 using Quibbo.Engine.Hosting;
 using Quibbo.Game.Puzzles.Named;
 using Quibbo.Game.Tests.Content;
+using Quibbo.Maker.Solver;
 
 namespace Quibbo.Game.Tests.Puzzles.Named;
 
@@ -65,6 +66,21 @@ public class DiceAndMoleTests : FamilyLevelRun
         PlaySolution(host, "WhackTheMole");
         Assert.True(Won(host));
         Assert.Equal(0, Crosses());
+    }
+
+    [Fact]
+    public void A_step_naming_the_mole_finds_it_in_whichever_hole_and_a_name_used_twice_finds_nothing()
+    {
+        Start("WhackTheMole");
+        var mole = Mole;
+        Assert.Same(mole.mole!.gameObject, SolutionPlayer.Find(Level, "**/Mole"));
+        Assert.Null(SolutionPlayer.Find(Level, "Mole"));
+        Assert.Null(SolutionPlayer.Find(Level, "**/Badger"));
+        var root = GameObject.CreateDetached("Root");
+        _ = new GameObject("Twin", new GameObject("A", root));
+        _ = new GameObject("Twin", root);
+        Assert.Null(SolutionPlayer.Find(root, "**/Twin"));
+        Assert.Empty(SolutionCheck.Faults(Catalog.Value, "WhackTheMole"));
     }
 
     [Fact]
