@@ -33,6 +33,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "TshirtHoles", "  - tap: Zero\n  - tap: Three\n", 2, null },
         // The biggest balloon, and the others that float.
         { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
+        // The big apple, or the same weight for both: the scale says otherwise.
+        { "HeavierApple", "  - tap: GreenApple\n  - tap: Same\n", 2, null },
     };
 
     [Theory]
