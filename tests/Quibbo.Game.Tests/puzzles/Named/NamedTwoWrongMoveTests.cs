@@ -35,6 +35,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
         // The big apple, or the same weight for both: the scale says otherwise.
         { "HeavierApple", "  - tap: GreenApple\n  - tap: Same\n", 2, null },
+        // Heat would melt him: the fire and the soup go back with a cross, and so does the coat let go beside him.
+        { "WarmSnowman", "  - drag: { from: Fire, to: Snowman }\n  - drag: { from: Soup, to: Snowman }\n", 2, null },
+        { "WarmSnowman", "  - drag: { from: Coat, by: [0, 300] }\n", 1, null },
     };
 
     [Theory]
