@@ -38,6 +38,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Heat would melt him: the fire and the soup go back with a cross, and so does the coat let go beside him.
         { "WarmSnowman", "  - drag: { from: Fire, to: Snowman }\n  - drag: { from: Soup, to: Snowman }\n", 2, null },
         { "WarmSnowman", "  - drag: { from: Coat, by: [0, 300] }\n", 1, null },
+        // Hungry means food to everyone but the robot.
+        { "RobotLunch", "  - drag: { from: Burger, to: Robot }\n  - drag: { from: Pizza, to: Robot }\n", 2, null },
     };
 
     [Theory]
