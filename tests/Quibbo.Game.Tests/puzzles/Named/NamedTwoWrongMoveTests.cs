@@ -40,6 +40,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "WarmSnowman", "  - drag: { from: Coat, by: [0, 300] }\n", 1, null },
         // Hungry means food to everyone but the robot.
         { "RobotLunch", "  - drag: { from: Burger, to: Robot }\n  - drag: { from: Pizza, to: Robot }\n", 2, null },
+        // Broken, these are of no use any more.
+        { "BreakToUse", "  - tap: Glass\n  - tap: Phone\n  - tap: Vase\n", 3, null },
     };
 
     [Theory]
