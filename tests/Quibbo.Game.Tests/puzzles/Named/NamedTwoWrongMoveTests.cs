@@ -42,6 +42,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "RobotLunch", "  - drag: { from: Burger, to: Robot }\n  - drag: { from: Pizza, to: Robot }\n", 2, null },
         // Broken, these are of no use any more.
         { "BreakToUse", "  - tap: Glass\n  - tap: Phone\n  - tap: Vase\n", 3, null },
+        // The geometry answers: no straight side, one round one.
+        { "CircleSides", "  - tap: Zero\n  - tap: One\n", 2, null },
     };
 
     [Theory]
