@@ -44,6 +44,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "BreakToUse", "  - tap: Glass\n  - tap: Phone\n  - tap: Vase\n", 3, null },
         // The geometry answers: no straight side, one round one.
         { "CircleSides", "  - tap: Zero\n  - tap: One\n", 2, null },
+        // Animals with long necks all have heads; coins, photos and apples are kept, not left behind.
+        { "NeckNoHead", "  - tap: Giraffe\n  - tap: Duck\n  - tap: Horse\n", 3, null },
+        { "LeaveBehind", "  - tap: Coins\n  - tap: Photo\n  - tap: Apples\n", 3, null },
     };
 
     [Theory]
