@@ -47,6 +47,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Animals with long necks all have heads; coins, photos and apples are kept, not left behind.
         { "NeckNoHead", "  - tap: Giraffe\n  - tap: Duck\n  - tap: Horse\n", 3, null },
         { "LeaveBehind", "  - tap: Coins\n  - tap: Photo\n  - tap: Apples\n", 3, null },
+        // Things that go up without any rain; things that are thrown as easily as caught.
+        { "RainUmbrella", "  - tap: Kite\n  - tap: Balloon\n  - tap: Rocket\n", 3, null },
+        { "CatchNotThrow", "  - tap: Baseball\n  - tap: Fish\n  - tap: Football\n", 3, null },
     };
 
     [Theory]
