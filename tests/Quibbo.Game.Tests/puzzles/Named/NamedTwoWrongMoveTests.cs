@@ -50,6 +50,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Things that go up without any rain; things that are thrown as easily as caught.
         { "RainUmbrella", "  - tap: Kite\n  - tap: Balloon\n  - tap: Rocket\n", 3, null },
         { "CatchNotThrow", "  - tap: Baseball\n  - tap: Fish\n  - tap: Football\n", 3, null },
+        // Holes without water, water without holes; things that shrink as they are taken from.
+        { "HolesHoldWater", "  - tap: Cheese\n  - tap: Bucket\n  - tap: Basket\n", 3, null },
+        { "BiggerTakeAway", "  - tap: Cake\n  - tap: Pizza\n  - tap: Apple\n", 3, null },
     };
 
     [Theory]
