@@ -53,6 +53,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Holes without water, water without holes; things that shrink as they are taken from.
         { "HolesHoldWater", "  - tap: Cheese\n  - tap: Bucket\n  - tap: Basket\n", 3, null },
         { "BiggerTakeAway", "  - tap: Cake\n  - tap: Pizza\n  - tap: Apple\n", 3, null },
+        // Things that fill a room by taking its room; places with real houses or real water.
+        { "FillTheRoom", "  - tap: Boxes\n  - tap: Balloons\n  - tap: Chair\n", 3, null },
+        { "CitiesNoHouses", "  - tap: Castle\n  - tap: Boat\n  - tap: House\n", 3, null },
     };
 
     [Theory]
