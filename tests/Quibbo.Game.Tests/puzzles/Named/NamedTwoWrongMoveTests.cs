@@ -56,6 +56,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Things that fill a room by taking its room; places with real houses or real water.
         { "FillTheRoom", "  - tap: Boxes\n  - tap: Balloons\n  - tap: Chair\n", 3, null },
         { "CitiesNoHouses", "  - tap: Castle\n  - tap: Boat\n  - tap: House\n", 3, null },
+        // What makes the sound can be seen and touched.
+        { "HearNotSee", "  - tap: Bell\n  - tap: Drum\n  - tap: Bird\n", 3, null },
     };
 
     [Theory]
