@@ -58,6 +58,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "CitiesNoHouses", "  - tap: Castle\n  - tap: Boat\n  - tap: House\n", 3, null },
         // What makes the sound can be seen and touched.
         { "HearNotSee", "  - tap: Bell\n  - tap: Drum\n  - tap: Bird\n", 3, null },
+        // Eyes that see, or glasses with none; those who talk.
+        { "EyesCantSee", "  - tap: Owl\n  - tap: Glasses\n  - tap: Cat\n", 3, null },
+        { "TongueCantTalk", "  - tap: Parrot\n  - tap: Girl\n  - tap: Phone\n", 3, null },
     };
 
     [Theory]
