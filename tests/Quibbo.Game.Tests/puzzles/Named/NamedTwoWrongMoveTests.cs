@@ -61,6 +61,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Eyes that see, or glasses with none; those who talk.
         { "EyesCantSee", "  - tap: Owl\n  - tap: Glasses\n  - tap: Cat\n", 3, null },
         { "TongueCantTalk", "  - tap: Parrot\n  - tap: Girl\n  - tap: Phone\n", 3, null },
+        // Houses, all of them, but not the snail's.
+        { "SnailsHouse", "  - tap: House\n  - tap: Hut\n  - tap: Tent\n", 3, null },
     };
 
     [Theory]
