@@ -63,6 +63,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "TongueCantTalk", "  - tap: Parrot\n  - tap: Girl\n  - tap: Phone\n", 3, null },
         // Houses, all of them, but not the snail's.
         { "SnailsHouse", "  - tap: House\n  - tap: Hut\n  - tap: Tent\n", 3, null },
+        // What the cow makes, brought to her as food.
+        { "FeedTheCow", "  - drag: { from: Milk, to: Cow }\n  - drag: { from: Cheese, to: Cow }\n", 2, null },
     };
 
     [Theory]
