@@ -65,6 +65,8 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "SnailsHouse", "  - tap: House\n  - tap: Hut\n  - tap: Tent\n", 3, null },
         // What the cow makes, brought to her as food.
         { "FeedTheCow", "  - drag: { from: Milk, to: Cow }\n  - drag: { from: Cheese, to: Cow }\n", 2, null },
+        // The line that looks longer, and the one that looks shorter.
+        { "LongerLine", "  - tap: Bottom\n  - tap: Top\n", 2, null },
     };
 
     [Theory]
