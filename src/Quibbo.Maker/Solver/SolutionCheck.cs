@@ -112,6 +112,7 @@ public static class SolutionCheck
     /// <summary>How many objects the path can reach, counting every sibling that shares a name on the way.</summary>
     private static int Resolve(GameObject root, string path)
     {
+        if (path.StartsWith(SolutionPlayer.Anywhere, StringComparison.Ordinal)) return Named(root, path[SolutionPlayer.Anywhere.Length..]);
         var at = new List<GameObject> { root };
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -128,6 +129,10 @@ public static class SolutionCheck
         return at.Count;
     }
 
+    // "**/Name": every object of that name in the template.
+    private static int Named(GameObject g, string name) =>
+        g.children.Sum(c => (c.name == name ? 1 : 0) + Named(c, name));
+
     // Opens the level as a player would and looks where the named objects stand.
     private static IEnumerable<string> OffScreen(LevelCatalog catalog, string template, string file, List<(string Path, SolutionStep Step)> named)
     {
@@ -139,7 +144,7 @@ public static class SolutionCheck
         var screen = host.World.Screen;
         foreach (var (path, step) in named.DistinctBy(n => n.Path))
         {
-            if (level.FindChild(path) is not { activeInHierarchy: true } g) continue; // shown later by the level itself
+            if (SolutionPlayer.Find(level, path) is not { activeInHierarchy: true } g) continue; // shown later by the level itself
             var p = host.ScreenPointOf(g);
             if (p.X < 0 || p.Y < 0 || p.X > screen.width || p.Y > screen.height)
                 faults.Add($"{file}:{step.Line}: solution step ({step.Kind}): \"{path}\" stands off the screen");

@@ -35,6 +35,8 @@ namespace Quibbo.Maker.Solver;
 ///                                      as a player watching the screen, until the object shows (hides)
 ///   circle: { at: PATH, radius: r, turns: n }  the finger pressed on a circle round the object and
 ///                                      carried round it (clockwise unless anticlockwise: true; seconds: s)
+/// A path "**/Name" names the one object of that name wherever the level has put it by now (a mole
+/// that pops up in a hole drawn at random).
 /// </summary>
 public sealed class SolutionPlayer
 {
@@ -246,7 +248,7 @@ public sealed class SolutionPlayer
         var shown = m.GetValueOrDefault("shown") as string;
         var hidden = m.GetValueOrDefault("hidden") as string;
         if (shown is null == hidden is null) throw new InvalidOperationException("tapUntil needs \"shown\" or \"hidden\"");
-        var watched = root.FindChild(shown ?? hidden!) ?? throw new InvalidOperationException($"no object \"{shown ?? hidden}\" in the level");
+        var watched = Find(root, shown ?? hidden!) ?? throw new InvalidOperationException($"no object \"{shown ?? hidden}\" in the level");
         var max = Int(m.GetValueOrDefault("max"), 60);
         var every = Float(m.GetValueOrDefault("every"), 0.2f);
         bool Done() => watched.activeInHierarchy == (shown is not null);
@@ -254,7 +256,7 @@ public sealed class SolutionPlayer
         {
             var target = m["tap"] as string ?? throw new InvalidOperationException("tapUntil needs \"tap\"");
             // The picture may be on its way out of sight: tap where it stands, if it still does.
-            if (root.FindChild(target) is { activeInHierarchy: true } g) _host.Tap(_host.ScreenPointOf(g));
+            if (Find(root, target) is { activeInHierarchy: true } g) _host.Tap(_host.ScreenPointOf(g));
             _host.RunFor(every);
         }
         if (!Done()) throw new InvalidOperationException($"\"{shown ?? hidden}\" still not {(shown is not null ? "shown" : "hidden")} after {max} taps");
@@ -362,11 +364,35 @@ public sealed class SolutionPlayer
     {
         var path = Str(pathValue);
         var root = _levelRoot() ?? throw new InvalidOperationException("no level on screen");
-        var target = path is "." or "" ? root : root.FindChild(path) ?? throw new InvalidOperationException($"no object \"{path}\" in the level");
+        var target = path is "." or "" ? root : Find(root, path) ?? throw new InvalidOperationException($"no object \"{path}\" in the level");
         if (!target.activeInHierarchy) throw new InvalidOperationException($"\"{path}\" is hidden");
         var p = _host.ScreenPointOf(target);
         if (offset is not null) p += LevelDelta(Vec(offset));
         return p;
+    }
+
+    /// <summary>The prefix of a path that names an object by its name anywhere under the level's root.</summary>
+    public const string Anywhere = "**/";
+
+    /// <summary>The object a step's path names: a path under the root, or "**/Name" for the one object so
+    /// named wherever it stands now. Null when there is none, or more than one.</summary>
+    public static GameObject? Find(GameObject root, string path)
+    {
+        if (!path.StartsWith(Anywhere, StringComparison.Ordinal)) return root.FindChild(path);
+        var name = path[Anywhere.Length..];
+        GameObject? found = null;
+        var many = false;
+        void Walk(GameObject g)
+        {
+            foreach (var c in g.children)
+            {
+                if (c.IsDestroyed) continue;
+                if (c.name == name) { many |= found is not null; found = c; }
+                Walk(c);
+            }
+        }
+        Walk(root);
+        return many ? null : found;
     }
 
     private static object? Opt(SolutionStep s, string key) => s.Options.GetValueOrDefault(key);

@@ -1,0 +1,58 @@
+using Quibbo.Game.Tests.Content;
+
+namespace Quibbo.Game.Tests.Puzzles.Named;
+
+/// <summary>The tempting wrong moves of the double six, the mole, the next song, the bookworm and the tap riddles beside them.</summary>
+public class NamedTwoWrongMoveTests : FamilyLevelRun
+{
+    private const string LeftStrokes = "  - drag: { from: Table, at: [300, -380], by: [-600, 0], steps: 6 }\n";
+    private const string Corner = "  - drag: { from: Mouse, at: [0, -80], by: [-120, 120], steps: 6 }\n";
+
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // The dice are no buttons; strokes to the left before one to the right turn nothing.
+        { "DoubleSix", "  - tap: Table/Die1\n  - tap: Table/Die2\n", 2, null },
+        { "DoubleSix", LeftStrokes + LeftStrokes + "  - wait: 1.2\n", 0, null },
+        // Hit it with the hammer, as asked: it only pops up somewhere else. Dropped on the grass, it goes back in a hole.
+        { "WhackTheMole", "  - wait: 0.6\n  - drag: { from: Hammer, to: \"**/Mole\" }\n  - wait: 1.1\n", 0, null },
+        { "WhackTheMole", "  - wait: 0.6\n  - drag: { from: \"**/Mole\", by: [-100, -350] }\n  - wait: 0.6\n", 0, null },
+        // Tapping the computer's screen, clicking where the cursor stands, the cursor on pause, the right button.
+        { "NextSong", "  - tap: Monitor/Screen/NextSong\n  - tap: Monitor/Screen\n", 2, null },
+        { "NextSong", "  - tap: Mouse/LeftBtn\n", 1, null },
+        { "NextSong", Corner + "  - drag: { from: Mouse, at: [0, -80], by: [44, -41.4], steps: 6 }\n  - wait: 0.2\n  - tap: Mouse/LeftBtn\n", 1, null },
+        { "NextSong", "  - tap: Mouse/RightBtn\n", 1, null },
+        // Those who do not read; the worm that lives in the book.
+        { "Bookworm", "  - tap: Boy\n  - tap: Grandpa\n", 2, null },
+        { "Bookworm", "  - tap: ClosedBook\n  - wait: 0.4\n  - tap: Worm\n", 1, null },
+        // The horse looks fastest; the short candles look closest to their end; the short pipes look quickest.
+        { "FastestOne", "  - tap: Horse\n  - tap: Rabbit\n  - tap: Turtle\n", 3, null },
+        { "CandleBurnsOut", "  - tap: Short\n  - tap: Middle\n", 2, null },
+        { "WhichBucketFills", "  - tap: BucketA\n  - tap: BucketC\n", 2, null },
+        // The biggest balloon, and the others that float.
+        { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
+        // The big apple, or the same weight for both: the scale says otherwise.
+        { "HeavierApple", "  - tap: GreenApple\n  - tap: Same\n", 2, null },
+        // Hungry means food to everyone but the robot.
+        { "RobotLunch", "  - drag: { from: Burger, to: Robot }\n  - drag: { from: Pizza, to: Robot }\n", 2, null },
+        // The geometry answers: no straight side, one round one.
+        { "CircleSides", "  - tap: Zero\n  - tap: One\n", 2, null },
+        // Things that go up without any rain; things that are thrown as easily as caught.
+        { "CatchNotThrow", "  - tap: Baseball\n  - tap: Fish\n  - tap: Football\n", 3, null },
+        // Things that fill a room by taking its room; places with real houses or real water.
+        { "CitiesNoHouses", "  - tap: Castle\n  - tap: Boat\n  - tap: House\n", 3, null },
+        // Eyes that see, or glasses with none; those who talk.
+        { "TongueCantTalk", "  - tap: Parrot\n  - tap: Girl\n  - tap: Phone\n", 3, null },
+        // Houses, all of them, but not the snail's.
+        { "SnailsHouse", "  - tap: House\n  - tap: Hut\n  - tap: Tent\n", 3, null },
+        // What the cow makes, brought to her as food.
+        { "FeedTheCow", "  - drag: { from: Milk, to: Cow }\n  - drag: { from: Cheese, to: Cow }\n", 2, null },
+        // The line that looks longer, and the one that looks shorter.
+        { "LongerLine", "  - tap: Bottom\n  - tap: Top\n", 2, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_wrong_move_shows_its_cross_and_the_level_can_still_be_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+}
