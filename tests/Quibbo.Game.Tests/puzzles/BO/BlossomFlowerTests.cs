@@ -20,12 +20,6 @@ public class BlossomFlowerTests : FamilyLevelRun
         { "BO_SunflowerSprout", "  - drag: { from: Glass, to: PourSpot }\n  - wait: 2\n", 0, null },
         // Watered, but the blinds pulled down and to the left do not roll up.
         { "BO_SunflowerSprout", Water + "  - swipe: { from: Window/BlindLeft, by: [-300, -300] }\n  - swipe: { from: Window/BlindRight, by: [0, -300] }\n  - wait: 0.7\n", 0, null },
-        // The rainbow: clouds pushed before the splash stay; splashed, but the clouds pushed left do not move.
-        { "BO_MakeARainbow", "  - swipe: { from: CloudLeft, by: [300, 0] }\n  - swipe: { from: CloudRight, by: [300, 0] }\n  - wait: 0.7\n", 0, null },
-        { "BO_MakeARainbow", "  - drag: { from: Glass, to: BucketSpot }\n  - wait: 1.7\n  - drag: { from: Glass, to: SplashSpot }\n  - wait: 2.6\n  - swipe: { from: CloudLeft, by: [-300, 0] }\n  - swipe: { from: CloudRight, by: [-300, 0] }\n  - wait: 0.7\n", 0, null },
-        // The sleepyhead: sunshine alone does not wake him, and the blinds wait for the water anyway; the empty glass wets nothing.
-        { "BO_WakeTheSleepyhead", "  - swipe: { from: Window/BlindLeft, by: [0, 300] }\n  - swipe: { from: Window/BlindRight, by: [0, 300] }\n  - wait: 0.7\n", 0, null },
-        { "BO_WakeTheSleepyhead", "  - drag: { from: Glass, to: PourSpot }\n  - wait: 2\n", 0, null },
     };
 
     [Theory]

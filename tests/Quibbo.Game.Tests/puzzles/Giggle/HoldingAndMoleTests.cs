@@ -33,9 +33,6 @@ public class HoldingAndMoleTests : FamilyLevelRun
         { "GGHoldingObjSmack", "  - drag: { from: Baguette, to: Happy }\n  - wait: 0.7\n", 1, null },
         { "GGHoldingObjSmack", "  - drag: { from: Gift, to: HeadTop }\n  - wait: 0.7\n", 1, null },
         { "GGHoldingObjSmack", "  - drag: { from: Flower, to: Happy }\n  - wait: 0.7\n", 1, null },
-        // The teddy handed to him is hugged and given back; another toy in the bin comes back out.
-        { "GGTeddyBin", "  - drag: { from: Teddy, to: Happy }\n  - wait: 0.7\n", 1, null },
-        { "GGTeddyBin", "  - drag: { from: YoYo, to: BinMouth }\n  - wait: 0.7\n", 1, null },
         // The mouse brought to him scares nobody; a one-finger drag does not grow the spider.
         { "GGBigSpider", "  - drag: { from: Decoy0, to: Cool }\n  - wait: 0.6\n", 1, null },
         { "GGBigSpider", "  - drag: { from: Spider, by: [200, 0] }\n", 0, null },

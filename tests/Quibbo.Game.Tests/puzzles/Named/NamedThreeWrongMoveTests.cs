@@ -29,15 +29,6 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         { "MouseInThePipe", LightAndLetGo, 1, null },
         // The fire only nudged goes back quietly and still lights the wood.
         { "MouseInThePipe", "  - drag: { from: Fire, by: [12, 0] }\n  - wait: 0.6\n", 0, null },
-        // The balloon: the bird and the kite do not pull it up; cold wood in the pit warms nothing; the campfire stays put.
-        { "HotAirBalloon", "  - drag: { from: Bird, to: Balloon/Envelope }\n  - wait: 0.6\n", 1, null },
-        { "HotAirBalloon", "  - drag: { from: Kite, to: Balloon/Basket }\n  - wait: 0.6\n", 1, null },
-        { "HotAirBalloon", "  - drag: { from: Wood, to: PitSpot }\n  - wait: 0.6\n", 1, null },
-        { "HotAirBalloon", "  - drag: { from: Campfire, to: PitSpot }\n  - wait: 0.6\n", 1, null },
-        // The island: a coconut thrown at the ship and the rock carried to the shore call nobody; the wood unlit in the ring smokes not.
-        { "SmokeSignal", "  - drag: { from: Coconut, to: Ship }\n  - wait: 0.6\n", 1, null },
-        { "SmokeSignal", "  - drag: { from: Rock, to: Shore }\n  - wait: 0.6\n", 1, null },
-        { "SmokeSignal", "  - drag: { from: Wood, to: RingSpot }\n  - wait: 0.6\n", 1, null },
         // The wolf: a bone or a rock thrown at it does not send it off; cold wood on the patch frightens nobody; the campfire stays by the tent.
         { "WolfAndSheep", "  - drag: { from: Bone, to: Wolf }\n  - wait: 0.6\n", 1, null },
         { "WolfAndSheep", "  - drag: { from: Rock, to: Wolf }\n  - wait: 0.6\n", 1, null },

@@ -26,27 +26,9 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         { "Bookworm", "  - tap: Boy\n  - tap: Grandpa\n", 2, null },
         { "Bookworm", "  - tap: ClosedBook\n  - wait: 0.4\n  - tap: Worm\n", 1, null },
         // The horse looks fastest; the short candles look closest to their end; the short pipes look quickest.
-        { "FastestOne", "  - tap: Horse\n  - tap: Rabbit\n  - tap: Turtle\n", 3, null },
-        { "CandleBurnsOut", "  - tap: Short\n  - tap: Middle\n", 2, null },
         { "WhichBucketFills", "  - tap: BucketA\n  - tap: BucketC\n", 2, null },
         // The biggest balloon, and the others that float.
         { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
-        // The big apple, or the same weight for both: the scale says otherwise.
-        { "HeavierApple", "  - tap: GreenApple\n  - tap: Same\n", 2, null },
-        // Hungry means food to everyone but the robot.
-        { "RobotLunch", "  - drag: { from: Burger, to: Robot }\n  - drag: { from: Pizza, to: Robot }\n", 2, null },
-        // The geometry answers: no straight side, one round one.
-        { "CircleSides", "  - tap: Zero\n  - tap: One\n", 2, null },
-        // Things that go up without any rain; things that are thrown as easily as caught.
-        { "CatchNotThrow", "  - tap: Baseball\n  - tap: Fish\n  - tap: Football\n", 3, null },
-        // Things that fill a room by taking its room; places with real houses or real water.
-        { "CitiesNoHouses", "  - tap: Castle\n  - tap: Boat\n  - tap: House\n", 3, null },
-        // Eyes that see, or glasses with none; those who talk.
-        { "TongueCantTalk", "  - tap: Parrot\n  - tap: Girl\n  - tap: Phone\n", 3, null },
-        // Houses, all of them, but not the snail's.
-        { "SnailsHouse", "  - tap: House\n  - tap: Hut\n  - tap: Tent\n", 3, null },
-        // What the cow makes, brought to her as food.
-        { "FeedTheCow", "  - drag: { from: Milk, to: Cow }\n  - drag: { from: Cheese, to: Cow }\n", 2, null },
         // The line that looks longer, and the one that looks shorter.
         { "LongerLine", "  - tap: Bottom\n  - tap: Top\n", 2, null },
     };

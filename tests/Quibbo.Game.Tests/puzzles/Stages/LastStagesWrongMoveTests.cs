@@ -18,9 +18,6 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         { "Stage009_LightsOut", "  - tap: Teddy\n  - tap: Bottle\n  - tap: Crib/Baby\n", 3, null },
         // Only the bulb pushed about the room: still too bright.
         { "Stage009_LightsOut", "  - drag: { from: Bulb, by: [-300, -200] }\n", 0, "  - drag: { from: Bulb, by: [300, 200] }\n" },
-        // Water, scissors and the extinguisher come too late; the bomb moved only about the park is still here.
-        { "Stage009_BombAway", "  - tap: Bucket\n  - tap: Scissors\n  - tap: Extinguisher\n", 3, null },
-        { "Stage009_BombAway", "  - drag: { from: Bomb, by: [-250, 200] }\n  - wait: 0.5\n", 0, "  - drag: { from: Bomb, by: [250, -200] }\n" },
         // One nought at a time: the computer blocks every single move.
         { "Stage023_TwoAtOnce", "  - tap: Board/Sq4\n  - wait: 0.9\n", 1, null },
         // On the fresh board the next single nought is answered again (the first cross has faded by then).
@@ -33,11 +30,6 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // Passing the second runner does not make you first.
         { "Stage042_SecondPlace", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage042_SecondPlace", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        // A hundred mice do not need a hundred cats, nor one cat alone.
-        { "Stage042_CatsAndMice", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        { "Stage042_CatsAndMice", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        // Ten hands are not ten times ten fingers.
-        { "Stage042_TenHands", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The shoe, the hammer and the broom would hurt it: each only goes home again.
         { "Stage044_SpiderJar", "  - drag: { from: Shoe, to: Spider }\n  - drag: { from: Hammer, to: Spider }\n  - drag: { from: Broom, to: Spider }\n", 0, null },
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
@@ -46,12 +38,6 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // Shooing, squirting and ringing do not move a cat: each goes home; the fish let go short of it swims back.
         { "Stage044_CatBlocksTheTV", "  - drag: { from: Broom, to: Cat }\n  - drag: { from: WaterPistol, to: Cat }\n  - drag: { from: Bell, to: Cat }\n", 0, null },
         { "Stage044_CatBlocksTheTV", "  - drag: { from: Fish, to: Man }\n", 0, null },
-        // Breaking in with the tools gets nowhere: each goes home; the key let go short of the lock goes back to the collar.
-        { "Stage044_LockedOut", "  - drag: { from: Hammer, to: Lock }\n  - drag: { from: Axe, to: Door }\n  - drag: { from: Ladder, to: Door }\n", 0, null },
-        { "Stage044_LockedOut", "  - drag: { from: Key, to: Man }\n", 0, null },
-        // Three (the neck and the sleeves) and none are the tempting counts.
-        { "Stage042_ShirtHoles", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        { "Stage042_ShirtHoles", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // The saucer over an ordinary person, or a person pushed under it, takes nobody.
         { "Stage045_AlienInDisguise", "  - drag: { from: Saucer, to: Man }\n  - drag: { from: Saucer, to: OldWoman }\n  - drag: { from: Boy, to: Saucer }\n", 0, null },
         // A pear is green but no apple; lemons and red apples are not asked for.

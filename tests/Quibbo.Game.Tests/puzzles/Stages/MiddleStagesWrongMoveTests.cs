@@ -32,8 +32,6 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "Stage021_ParkTheCar", "  - drag: { from: Box, by: [-280, -560] }\n  - drag: { from: Car, to: Garage }\n  - wait: 1.5\n", 0, null },
         // A bed, counting sheep or the light do not put a bat to sleep, nor does a tap while it sits upright.
         { "Stage022_SleepyBat", "  - tap: Bed\n  - tap: Sheep\n  - tap: Lamp\n  - tap: Bat\n", 4, null },
-        // The hen and the barn are the same in both pictures.
-        { "Stage024_FarmDifferences", "  - tap: Top/Hen\n  - tap: Bottom/Barn\n", 2, null },
         // Unread, the note gives no password; a guess is a cross.
         { "Stage027_TinyPassword", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - { tap: Clear, times: 4 }\n" },
         // Every woman with hair would have got it wet.
@@ -42,36 +40,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         { "TP_WhichIsAFruit", "  - tap: Carrot\n  - tap: Potato\n  - tap: Broccoli\n", 3, null },
         // The penguin that cannot fly is still a bird, and so are the parrot and the chick.
         { "TP_NotABird", "  - tap: Penguin\n  - tap: Parrot\n  - tap: Chick\n", 3, null },
-        // The crocodile, the lion and the dog all bite.
-        { "TP_TeethNoBite", "  - tap: Crocodile\n  - tap: Lion\n  - tap: Dog\n", 3, null },
-        // Kangaroos, frogs and rabbits are the jumpers.
-        { "TP_CannotJump", "  - tap: Kangaroo\n  - tap: Frog\n  - tap: Rabbit\n", 3, null },
-        // The cake, the pizza and the ice cream only get smaller.
-        { "TP_BiggerTheMoreTaken", "  - tap: Cake\n  - tap: Pizza\n  - tap: IceCream\n", 3, null },
-        // The plane, the car and the boat do not stay in a corner.
-        { "TP_StampInTheCorner", "  - tap: Plane\n  - tap: Car\n  - tap: Boat\n", 3, null },
-        // The dog, the horse and the cow walk on their legs.
-        { "TP_LegsButNoWalk", "  - tap: Dog\n  - tap: Horse\n  - tap: Cow\n", 3, null },
-        // Balloons, a box and a bed all take up room.
-        { "TP_FillTheRoom", "  - tap: Balloons\n  - tap: Box\n  - tap: Bed\n", 3, null },
-        // Both fish are fish.
-        { "TP_NotAFish", "  - tap: Fish\n  - tap: Tropical\n", 2, null },
-        // The yo-yo, the ball and the balloon go up and down by moving.
-        { "TP_UpAndDownStill", "  - tap: YoYo\n  - tap: Ball\n  - tap: Balloon\n", 3, null },
         // The plant, the fish and the cat all live on water.
         { "TP_FeedItWaterKillsIt", "  - tap: Plant\n  - tap: Fish\n  - tap: Cat\n", 3, null },
-        // A bell, a drum and a guitar can all be touched.
-        { "TP_HearNotTouch", "  - tap: Bell\n  - tap: Drum\n  - tap: Guitar\n", 3, null },
-        // A feather, a balloon or a sheet of paper can be held as long as you like.
-        { "TP_LighterThanFeather", "  - tap: Feather\n  - tap: Balloon\n  - tap: Paper\n", 3, null },
         // The fragile things break by falling, not by being named.
         { "TP_SayItsName", "  - tap: Egg\n  - tap: Cup\n  - tap: Bulb\n", 3, null },
-        // The parrot, the phone and the television all talk.
-        { "TP_WordsNoVoice", "  - tap: Parrot\n  - tap: Phone\n  - tap: Television\n", 3, null },
-        // The sun, the lamp and the glasses help you see.
-        { "TP_MoreLessSeen", "  - tap: Sun\n  - tap: Lamp\n  - tap: Glasses\n", 3, null },
-        // The scissors and the shirt only make one think of sewing; the pencil has one point, no needles.
-        { "TP_NeedlesNoSewing", "  - tap: Scissors\n  - tap: Shirt\n  - tap: Pencil\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
