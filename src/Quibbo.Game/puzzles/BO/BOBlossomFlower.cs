@@ -62,28 +62,12 @@ public sealed class BOBlossomFlower : BaseStage
         }
     }
 
-    private IEnumerator Fill()
-    {
-        yield return Animate.LocalMove(glass!, glassPos1!.localPosition, 0.5f).Wait();
-        if (glassfill is not null) yield return Animate.Fill(glassfill, 1f, 1f).Wait();
-        moveglass = true;
-        glassFilled = true;
-    }
+    private IEnumerator Fill() =>
+        WateringGlass.Fill(glass!, glassPos1!.localPosition, local: true, glassfill, () => { moveglass = true; glassFilled = true; });
 
-    private IEnumerator Pour()
-    {
-        var g = glass!;
-        Animate.LocalMove(g, glassPos2!.localPosition, 0.5f);
-        var e = g.localEulerAngles;
-        yield return Animate.Rotate(g, new Vector3(e.X, e.Y, glassRotation), 0.3f).Wait();
-        splash?.SetActive(true);
-        if (glassfill is not null) yield return Animate.Fill(glassfill, 0f, 1f).Wait();
-        splash?.SetActive(false);
-        moveglass = true;
-        waterPoured = true;
-        yield return Animate.RotateZ(g, 0f, 0.3f).Wait();
-        Animate.LocalMove(g, glassStartPos, 0.5f);
-    }
+    private IEnumerator Pour() =>
+        WateringGlass.Pour(glass!, glassPos2!.localPosition, local: true, glassRotation, splash, glassfill, glassStartPos,
+            () => { moveglass = true; waterPoured = true; });
 
     public void OnSwipeLeftCurtain(PointerEventData e) => Swipe(e, curtainleft, ref _leftOpening, () => curtain1Open = true);
 

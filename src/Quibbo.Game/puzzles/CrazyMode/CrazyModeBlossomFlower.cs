@@ -57,28 +57,12 @@ public sealed class CrazyModeBlossomFlower : CrazyModeBlueFillStage
         }
     }
 
-    private IEnumerator Fill()
-    {
-        yield return Animate.Move(glass!, glassPos1!.position, 0.5f).Wait();
-        if (glassfill is not null) yield return Animate.Fill(glassfill, 1f, 1f).Wait();
-        moveglass = true;
-        glassFilled = true;
-    }
+    private IEnumerator Fill() =>
+        WateringGlass.Fill(glass!, glassPos1!.position, local: false, glassfill, () => { moveglass = true; glassFilled = true; });
 
-    private IEnumerator Pour()
-    {
-        var g = glass!;
-        Animate.Move(g, glassPos2!.position, 0.5f);
-        var e = g.localEulerAngles;
-        yield return Animate.Rotate(g, new Vector3(e.X, e.Y, glassRotation), 0.3f).Wait();
-        splash?.SetActive(true);
-        if (glassfill is not null) yield return Animate.Fill(glassfill, 0f, 1f).Wait();
-        splash?.SetActive(false);
-        moveglass = true;
-        waterPoured = true;
-        yield return Animate.RotateZ(g, 0f, 0.3f).Wait();
-        Animate.LocalMove(g, glassStartPos, 0.5f);
-    }
+    private IEnumerator Pour() =>
+        WateringGlass.Pour(glass!, glassPos2!.position, local: false, glassRotation, splash, glassfill, glassStartPos,
+            () => { moveglass = true; waterPoured = true; });
 
     public void OnSwipeLeftCurtain(PointerEventData e) => Swipe(e, curtainleft, ref _left, () => curtain1Open = true);
 
