@@ -33,6 +33,7 @@ public sealed class DevicePanel
     private readonly string[] _notes = Notes.ToArray();
     private string _title = "Device";
     private string? _language = "";
+    private string _touches = "touches";
 
     private readonly List<DeviceAction> _clicked = new();
     private PanelButton? _pressed;
@@ -118,6 +119,8 @@ public sealed class DevicePanel
         foreach (var button in _buttons) button.Caption = HostCaptions.Get(button.Key, button.English);
         for (var i = 0; i < _notes.Length; i++) _notes[i] = HostCaptions.Get(NoteKeys[i], Notes[i]);
         _notesFor = default;
+        _touches = HostCaptions.Get("host.touches", "touches");
+        _poseText = _stateText = null;
     }
 
     public void Draw(DrawContext ctx, ITextDrawer text, InputState input)
@@ -144,7 +147,7 @@ public sealed class DevicePanel
             (_accelShown, _accelText) = (accel, $"accel {a.X:0.00} {a.Y:0.00} {a.Z:0.00}{(input.IsShaking ? "  shaking" : "")}");
         Line(_accelText, size * 0.85f, new XColor(150, 160, 175));
         var state = (input.deviceOrientation, input.touchCount);
-        if (_stateText is null || state != _stateShown) (_stateShown, _stateText) = (state, $"{input.deviceOrientation}   touches {input.touchCount}");
+        if (_stateText is null || state != _stateShown) (_stateShown, _stateText) = (state, $"{input.deviceOrientation}   {_touches} {input.touchCount}");
         Line(_stateText, size * 0.85f, new XColor(150, 160, 175));
 
         foreach (var button in _buttons)

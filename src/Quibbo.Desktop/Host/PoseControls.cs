@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quibbo.Engine.Input;
 
 namespace Quibbo.Desktop.Host;
@@ -46,18 +47,21 @@ public static class PoseControls
 
     private static float Step(float v, int dir) => Math.Clamp(v + dir * TiltStep, -MaxTilt, MaxTilt);
 
-    /// <summary>A short description of the pose for the panel.</summary>
+    /// <summary>A short description of the pose for the panel, in the player's language.</summary>
     public static string Describe(DevicePose p)
     {
         var turn = p.Turn switch
         {
-            DeviceTurn.LandscapeLeft => "landscape left",
-            DeviceTurn.LandscapeRight => "landscape right",
-            DeviceTurn.UpsideDown => "upside down",
-            _ => "portrait",
+            DeviceTurn.LandscapeLeft => HostCaptions.Get("host.pose.landscapeLeft", "landscape left"),
+            DeviceTurn.LandscapeRight => HostCaptions.Get("host.pose.landscapeRight", "landscape right"),
+            DeviceTurn.UpsideDown => HostCaptions.Get("host.upsideDown", "upside down"),
+            _ => HostCaptions.Get("host.portrait", "portrait"),
         };
-        var face = p.FaceDown ? ", face down" : p.LyingFlat ? ", lying flat" : "";
-        var tilt = p.TiltX != 0 || p.TiltY != 0 ? $", tilt {p.TiltX:0}/{p.TiltY:0}" : "";
+        var face = p.FaceDown ? ", " + HostCaptions.Get("host.pose.faceDown", "face down")
+            : p.LyingFlat ? ", " + HostCaptions.Get("host.pose.lyingFlat", "lying flat") : "";
+        var tilt = p.TiltX != 0 || p.TiltY != 0
+            ? string.Create(CultureInfo.InvariantCulture, $", {HostCaptions.Get("host.pose.tilt", "tilt")} {p.TiltX:0}/{p.TiltY:0}")
+            : "";
         return turn + face + tilt;
     }
 }

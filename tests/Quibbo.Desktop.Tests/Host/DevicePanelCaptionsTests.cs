@@ -25,7 +25,8 @@ public class DevicePanelCaptionsTests(FontsFixture fonts)
     [MemberData(nameof(Languages))]
     public void Captions_and_notes_fit_where_the_panel_puts_them(string language)
     {
-        foreach (var key in ButtonKeys.Append("host.device").Concat(DevicePanel.NoteKeys))
+        foreach (var key in ButtonKeys.Concat(DevicePanel.NoteKeys).Concat(new[] { "host.device", "host.touches", "host.faceDownHint",
+                     "host.pose.landscapeLeft", "host.pose.landscapeRight", "host.pose.faceDown", "host.pose.lyingFlat", "host.pose.tilt" }))
             Assert.NotEqual(key, ScreenTexts.Current.Get(key, language));
         foreach (var width in new[] { 110f, 160f })
         foreach (var key in ButtonKeys)
