@@ -1,0 +1,29 @@
+namespace Quibbo.Game.Tests.Content;
+
+/// <summary>
+/// The tempting wrong moves of the newer riddles on drag, zoom, find, entry and gesture: each
+/// gives its cross (or nothing), never the win, and the recorded solution still wins afterwards.
+/// </summary>
+public class MoreRiddlesWrongMoveTests : FamilyLevelRun
+{
+    /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
+    public static TheoryData<string, string, int, string?> Moves() => new()
+    {
+        // Two hands are ten fingers, so ten hands "must" be a hundred.
+        { "EN_TenHands", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_TenHands", "  - tap: K2\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Only the four small squares counted.
+        { "EN_CountTheSquares", "  - { tap: Counter/Plus, times: 4 }\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
+        // Read from the player's side: the gap between 88 and 98, or the spot itself read as 78.
+        { "EN_ParkingSpot", "  - tap: K9\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_ParkingSpot", "  - tap: K7\n  - tap: K8\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Round or yellow things on the shore are no moons.
+        { "FD_TwoMoons", "  - tap: Banana\n  - tap: Lemon\n  - tap: Clock\n", 3, null },
+        // The moon in the sky tapped twice is still one moon.
+        { "FD_TwoMoons", "  - tap: Ring0\n  - tap: Ring0\n  - wait: 1\n", 0, null },
+    };
+
+    [Theory, MemberData(nameof(Moves))]
+    public void A_tempting_wrong_move_gives_its_cross_and_the_level_is_still_won(string template, string wrong, int crosses, string? settle) =>
+        WrongThenWin(template, wrong, crosses, settle);
+}
