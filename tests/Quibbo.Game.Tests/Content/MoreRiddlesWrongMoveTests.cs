@@ -21,9 +21,39 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "FD_TwoMoons", "  - tap: Banana\n  - tap: Lemon\n  - tap: Clock\n", 3, null },
         // The moon in the sky tapped twice is still one moon.
         { "FD_TwoMoons", "  - tap: Ring0\n  - tap: Ring0\n  - wait: 1\n", 0, null },
+        // The big ant beside the apple is not on it; the tiny ones are not nothing.
+        { "ZM_AntsOnTheApple", "  - tap: Counter/Plus\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
+        { "ZM_AntsOnTheApple", "  - tap: Counter/Check\n", 1, null },
+        // The snowy top of the world, or a lump of ice, is not where penguins live.
+        { "DD_PenguinHome", "  - drag: { from: Penguin, to: NorthPole }\n", 1, null },
+        { "DD_PenguinHome", "  - drag: { from: Penguin, to: Iceberg }\n", 1, null },
     };
 
     [Theory, MemberData(nameof(Moves))]
     public void A_tempting_wrong_move_gives_its_cross_and_the_level_is_still_won(string template, string wrong, int crosses, string? settle) =>
         WrongThenWin(template, wrong, crosses, settle);
+
+    [Fact]
+    public void Spread_fingers_on_the_apple_make_the_tiny_ants_big_enough_to_count()
+    {
+        var host = Start("ZM_AntsOnTheApple");
+        var apple = Level.FindChild("Apple")!.transform;
+        Play(host, "  - ctrlDrag: { from: Apple, by: [0, 160] }\n");
+        Assert.True(apple.localScale.X > 2.5f, $"the apple only grew to {apple.localScale.X}");
+        Assert.Equal(apple.localScale.X, apple.localScale.Y, 3);
+        Assert.False(Won(host, 1));
+    }
+
+    [Fact]
+    public void The_penguin_dropped_at_the_north_pole_goes_back_to_where_it_stood()
+    {
+        var host = Start("DD_PenguinHome");
+        var penguin = Level.FindChild("Penguin")!.transform;
+        var start = penguin.localPosition;
+        Play(host, "  - drag: { from: Penguin, to: NorthPole }\n");
+        Assert.Equal(start.X, penguin.localPosition.X, 3);
+        Assert.Equal(start.Y, penguin.localPosition.Y, 3);
+        PlaySolution(host, "DD_PenguinHome");
+        Assert.True(Won(host));
+    }
 }
