@@ -27,6 +27,13 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // The snowy top of the world, or a lump of ice, is not where penguins live.
         { "DD_PenguinHome", "  - drag: { from: Penguin, to: NorthPole }\n", 1, null },
         { "DD_PenguinHome", "  - drag: { from: Penguin, to: Iceberg }\n", 1, null },
+        // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
+        { "DD_MakeHimLaugh", "  - drag: { from: Book, to: Grandpa }\n", 1, null },
+        { "DD_MakeHimLaugh", "  - drag: { from: Popper, to: Foot }\n", 1, null },
+        { "DD_MakeHimLaugh", "  - drag: { from: Feather, to: Grandpa }\n", 1, null },
+        // Only the 1 o'clock counted, or the four numbers that hold a 1.
+        { "EN_OnesOnTheClock", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_OnesOnTheClock", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
     };
 
     [Theory, MemberData(nameof(Moves))]
