@@ -34,6 +34,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // Only the 1 o'clock counted, or the four numbers that hold a 1.
         { "EN_OnesOnTheClock", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_OnesOnTheClock", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Left a plus, 3 + 2 is no 6; a quarter turn still leaves a plus (and the eighth after it then still wins).
+        { "GS_TurnThePlus", "  - tap: Check\n", 1, null },
+        { "GS_TurnThePlus", "  - drag: { from: Sign, at: [100, 0], to: Sign, toAt: [0, 100], steps: 30, hold: 0.3 }\n  - tap: Check\n", 1, null },
     };
 
     [Theory, MemberData(nameof(Moves))]
@@ -62,5 +65,23 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         Assert.Equal(start.Y, penguin.localPosition.Y, 3);
         PlaySolution(host, "DD_PenguinHome");
         Assert.True(Won(host));
+    }
+
+    [Theory]
+    [InlineData(45f, true)]
+    [InlineData(135f, true)]
+    [InlineData(-45f, true)]
+    [InlineData(225f, true)]
+    [InlineData(0f, false)]
+    [InlineData(90f, false)]
+    [InlineData(180f, false)]
+    [InlineData(70f, false)]
+    public void Every_eighth_turn_of_the_plus_that_looks_like_a_times_sign_counts(float angle, bool right)
+    {
+        Start("GS_TurnThePlus");
+        var sign = Level.FindChild("Sign")!.transform;
+        sign.localRotationZ = angle;
+        var check = Level.GetComponent<Quibbo.Game.Toolkit.Gesture.AngleCheck>()!;
+        Assert.Equal(right, check.IsRight);
     }
 }
