@@ -21,6 +21,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "FD_TwoMoons", "  - tap: Banana\n  - tap: Lemon\n  - tap: Clock\n", 3, null },
         // The moon in the sky tapped twice is still one moon.
         { "FD_TwoMoons", "  - tap: Ring0\n  - tap: Ring0\n  - wait: 1\n", 0, null },
+        // Red things shaped like hearts are not hearts; the card's heart alone is one of three.
+        { "FD_ThreeHearts", "  - tap: Strawberry\n  - tap: Cherries\n  - tap: Balloon\n  - tap: Apple\n", 4, null },
+        { "FD_ThreeHearts", "  - tap: RingCard\n  - wait: 1\n", 0, null },
         // The big ant beside the apple is not on it; the tiny ones are not nothing.
         { "ZM_AntsOnTheApple", "  - tap: Counter/Plus\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
         { "ZM_AntsOnTheApple", "  - tap: Counter/Check\n", 1, null },
