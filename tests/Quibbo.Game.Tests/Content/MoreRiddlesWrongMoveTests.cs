@@ -38,6 +38,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "EN_OnesOnTheClock", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_OnesOnTheClock", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Left a plus, 3 + 2 is no 6; a quarter turn still leaves a plus (and the eighth after it then still wins).
+        // Poking the owl, or your own face, is a blink: the cross, and the stare starts over.
+        { "TM_StaringContest", "  - wait: 4\n  - tap: Owl\n", 1, null },
+        { "TM_StaringContest", "  - wait: 6\n  - tap: Face\n", 1, null },
         { "GS_TurnThePlus", "  - tap: Check\n", 1, null },
         { "GS_TurnThePlus", "  - drag: { from: Sign, at: [100, 0], to: Sign, toAt: [0, 100], steps: 30, hold: 0.3 }\n  - tap: Check\n", 1, null },
     };
@@ -86,5 +89,20 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         sign.localRotationZ = angle;
         var check = Level.GetComponent<Quibbo.Game.Toolkit.Gesture.AngleCheck>()!;
         Assert.Equal(right, check.IsRight);
+    }
+
+    [Fact]
+    public void A_blink_shuts_your_eyes_for_a_moment_and_the_count_begins_again()
+    {
+        var host = Start("TM_StaringContest");
+        var face = Level.FindChild("Face")!.GetComponent<Quibbo.Engine.UI.Image>()!;
+        Play(host, "  - wait: 6\n  - tap: Owl\n");
+        Assert.Equal("faces/sleeping", face.sprite);
+        host.RunFor(2.5);
+        Assert.Equal("faces/surprised", face.sprite);
+        // Counted from the blink, not from the start: six more seconds are not yet eight.
+        host.RunFor(3.5);
+        Assert.False(LevelManager._Instance!.isLevelClear);
+        Assert.True(Won(host, 4));
     }
 }
