@@ -30,6 +30,12 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // The snowy top of the world, or a lump of ice, is not where penguins live.
         { "DD_PenguinHome", "  - drag: { from: Penguin, to: NorthPole }\n", 1, null },
         { "DD_PenguinHome", "  - drag: { from: Penguin, to: Iceberg }\n", 1, null },
+        // Cows give milk but drink water; the tea does no better.
+        { "DD_ThirstyCow", "  - drag: { from: Milk, to: Cow }\n", 1, null },
+        { "DD_ThirstyCow", "  - drag: { from: Tea, to: Cow }\n", 1, null },
+        { "DD_ThirstyCow", "  - tap: Cow\n", 1, null },
+        // Four take away one.
+        { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
         { "DD_MakeHimLaugh", "  - drag: { from: Book, to: Grandpa }\n", 1, null },
         { "DD_MakeHimLaugh", "  - drag: { from: Popper, to: Foot }\n", 1, null },
