@@ -24,6 +24,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // Red things shaped like hearts are not hearts; the card's heart alone is one of three.
         { "FD_ThreeHearts", "  - tap: Strawberry\n  - tap: Cherries\n  - tap: Balloon\n  - tap: Apple\n", 4, null },
         { "FD_ThreeHearts", "  - tap: RingCard\n  - wait: 1\n", 0, null },
+        // The whale and the turtle swim in the sea but are no fish; two fish in the sea are not three.
+        { "FD_ThreeFish", "  - tap: Whale\n  - tap: Turtle\n", 2, null },
+        { "FD_ThreeFish", "  - tap: RingFish\n  - tap: RingTropical\n  - wait: 1\n", 0, null },
         // The big ant beside the apple is not on it; the tiny ones are not nothing.
         { "ZM_AntsOnTheApple", "  - tap: Counter/Plus\n  - tap: Counter/Check\n", 1, "  - tap: Counter/Clear\n" },
         { "ZM_AntsOnTheApple", "  - tap: Counter/Check\n", 1, null },
