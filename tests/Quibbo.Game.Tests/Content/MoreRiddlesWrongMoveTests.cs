@@ -37,6 +37,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "DD_ThirstyCow", "  - drag: { from: Milk, to: Cow }\n", 1, null },
         { "DD_ThirstyCow", "  - drag: { from: Tea, to: Cow }\n", 1, null },
         { "DD_ThirstyCow", "  - tap: Cow\n", 1, null },
+        // Four cats and three seen by each, added up or multiplied.
+        { "EN_CatsInCorners", "  - tap: K1\n  - tap: K6\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_CatsInCorners", "  - tap: K1\n  - tap: K2\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
