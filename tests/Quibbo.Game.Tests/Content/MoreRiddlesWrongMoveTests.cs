@@ -49,6 +49,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // Only the 1 o'clock counted, or the four numbers that hold a 1.
         { "EN_OnesOnTheClock", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_OnesOnTheClock", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Neither the cold camper nor the tent makes fire; three taps are not yet warm enough.
+        { "GS_FireWithoutMatches", "  - tap: Shivering\n  - tap: Tent\n", 2, null },
+        { "GS_FireWithoutMatches", "  - { tap: Wood, times: 3 }\n  - wait: 0.5\n", 0, null },
         // Left a plus, 3 + 2 is no 6; a quarter turn still leaves a plus (and the eighth after it then still wins).
         // Poking the owl, or your own face, is a blink: the cross, and the stare starts over.
         { "TM_StaringContest", "  - wait: 4\n  - tap: Owl\n", 1, null },
