@@ -9,6 +9,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
     /// <summary>Template, wrong steps, crosses expected, steps that put things back before the solution.</summary>
     public static TheoryData<string, string, int, string?> Moves() => new()
     {
+        // The drawer, the book and the bag are where one looks first; the cap nudged is still on her head.
+        { "DR_GrannysGlasses", "  - tap: Drawer\n  - tap: Book\n  - tap: Bag\n", 3, null },
+        { "DR_GrannysGlasses", "  - drag: { from: Cap, by: [40, 0] }\n  - wait: 0.5\n", 0, null },
         // Two hands are ten fingers, so ten hands "must" be a hundred.
         { "EN_TenHands", "  - tap: K1\n  - tap: K0\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_TenHands", "  - tap: K2\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
