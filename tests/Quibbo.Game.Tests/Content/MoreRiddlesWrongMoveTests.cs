@@ -46,6 +46,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // One metre a day makes five days; the snail is up before the third night.
         { "EN_SnailOnTheWall", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_SnailOnTheWall", "  - tap: K4\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Eleven and two is thirteen, but no clock face shows it; nor does it stay at 12.
+        { "EN_TwoHoursLater", "  - tap: K1\n  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_TwoHoursLater", "  - tap: K1\n  - tap: K2\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
