@@ -49,6 +49,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // Eleven and two is thirteen, but no clock face shows it; nor does it stay at 12.
         { "EN_TwoHoursLater", "  - tap: K1\n  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_TwoHoursLater", "  - tap: K1\n  - tap: K2\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // One kilo and a half taken for one, or read as fifteen.
+        { "EN_BrickWeight", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        { "EN_BrickWeight", "  - tap: K1\n  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
