@@ -52,6 +52,8 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         // One kilo and a half taken for one, or read as fifteen.
         { "EN_BrickWeight", "  - tap: K1\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "EN_BrickWeight", "  - tap: K1\n  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Half of a hundred.
+        { "EN_HalfHerAge", "  - tap: K5\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
