@@ -56,6 +56,9 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "EN_HalfHerAge", "  - tap: K5\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // Heat would melt the snowman: the fire and the hot tea go back with a cross.
+        { "DD_ColdSnowman", "  - drag: { from: Fire, to: Snowman }\n", 1, null },
+        { "DD_ColdSnowman", "  - drag: { from: Tea, to: Snowman }\n", 1, null },
         // A joke book or a bang at his face does not make him laugh, nor the feather at his face.
         { "DD_MakeHimLaugh", "  - drag: { from: Book, to: Grandpa }\n", 1, null },
         { "DD_MakeHimLaugh", "  - drag: { from: Popper, to: Foot }\n", 1, null },
