@@ -54,6 +54,8 @@ public class MoreRiddlesWrongMoveTests : FamilyLevelRun
         { "EN_BrickWeight", "  - tap: K1\n  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Half of a hundred.
         { "EN_HalfHerAge", "  - tap: K5\n  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
+        // The riders counted instead of the stops.
+        { "EN_BusStops", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Four take away one.
         { "EN_CutTheCorner", "  - tap: K3\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         // Heat would melt the snowman: the fire and the hot tea go back with a cross.
