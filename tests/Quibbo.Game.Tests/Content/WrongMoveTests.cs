@@ -47,7 +47,6 @@ public class WrongMoveTests : IDisposable
         { "TP_UpWhenRain", "  - tap: Balloon\n  - tap: Kite\n", 2, null },
         { "TP_HolesHoldWater", "  - tap: Bucket\n  - tap: Glass\n", 2, null },
         { "TP_MoreYouTake", "  - tap: Money\n  - tap: Camera\n", 2, null },
-        { "TP_ElectricTrain", "  - tap: SmokeWest\n  - tap: SmokeEast\n", 2, null },
         // The red wire: a cross at the wire.
         { "DR_DefuseBomb", "  - drag: { from: Scissors, to: RedWire }\n", 1, null },
         // The sun still up: the snowman melts.

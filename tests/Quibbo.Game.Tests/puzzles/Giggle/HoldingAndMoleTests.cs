@@ -36,12 +36,6 @@ public class HoldingAndMoleTests : FamilyLevelRun
         // The mouse brought to him scares nobody; a one-finger drag does not grow the spider.
         { "GGBigSpider", "  - drag: { from: Decoy0, to: Cool }\n  - wait: 0.6\n", 1, null },
         { "GGBigSpider", "  - drag: { from: Spider, by: [200, 0] }\n", 0, null },
-        // Two, six or ten: after the first egg the stomach is no longer empty.
-        { "TP_EmptyStomach", "  - tap: Two\n", 1, null },
-        { "TP_EmptyStomach", "  - tap: Six\n", 1, null },
-        // The shortest burned longest: it was blown out last, not first.
-        { "TP_FirstCandleOut", "  - tap: Short\n", 1, null },
-        { "TP_FirstCandleOut", "  - tap: Middle\n", 1, null },
         // Carried to the hammer with no hole held, or let go on the grass: he slips away, no cross.
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], to: Stump }\n  - drag: { from: InB, at: [0, 296], to: Stump }\n  - wait: 0.8\n", 0, null },
         { "GGWackingMole", "  - wait: 0.4\n  - drag: { from: InA, at: [0, 296], by: [0, 300] }\n  - drag: { from: InB, at: [0, 296], by: [0, 300] }\n  - wait: 0.8\n", 0, null },

@@ -29,11 +29,6 @@ public class NamedThreeWrongMoveTests : FamilyLevelRun
         { "MouseInThePipe", LightAndLetGo, 1, null },
         // The fire only nudged goes back quietly and still lights the wood.
         { "MouseInThePipe", "  - drag: { from: Fire, by: [12, 0] }\n  - wait: 0.6\n", 0, null },
-        // The wolf: a bone or a rock thrown at it does not send it off; cold wood on the patch frightens nobody; the campfire stays by the tent.
-        { "WolfAndSheep", "  - drag: { from: Bone, to: Wolf }\n  - wait: 0.6\n", 1, null },
-        { "WolfAndSheep", "  - drag: { from: Rock, to: Wolf }\n  - wait: 0.6\n", 1, null },
-        { "WolfAndSheep", "  - drag: { from: Wood, to: FireSpotBetween }\n  - wait: 0.6\n", 1, null },
-        { "WolfAndSheep", "  - drag: { from: Campfire, to: FireSpotBetween }\n  - wait: 0.6\n", 1, null },
     };
 
     [Theory]

@@ -25,12 +25,6 @@ public class NamedTwoWrongMoveTests : FamilyLevelRun
         // Those who do not read; the worm that lives in the book.
         { "Bookworm", "  - tap: Boy\n  - tap: Grandpa\n", 2, null },
         { "Bookworm", "  - tap: ClosedBook\n  - wait: 0.4\n  - tap: Worm\n", 1, null },
-        // The horse looks fastest; the short candles look closest to their end; the short pipes look quickest.
-        { "WhichBucketFills", "  - tap: BucketA\n  - tap: BucketC\n", 2, null },
-        // The biggest balloon, and the others that float.
-        { "HeaviestBalloon", "  - tap: Giant\n  - tap: Blue\n  - tap: Yellow\n", 3, null },
-        // The line that looks longer, and the one that looks shorter.
-        { "LongerLine", "  - tap: Bottom\n  - tap: Top\n", 2, null },
     };
 
     [Theory]

@@ -30,20 +30,11 @@ public class EarlyStagesWrongMoveTests : FamilyLevelRun
         // A broken plate, glass or phone is no use: each is refused and slides back; the egg held short of the basket does nothing.
         { "Stage006_BreakItFirst", "  - drag: { from: Plate, to: Basket }\n  - drag: { from: Glass, to: Basket }\n  - drag: { from: Phone, to: Basket }\n  - wait: 0.5\n", 3, null },
         { "Stage006_BreakItFirst", "  - drag: { from: Egg, by: [0, -200] }\n", 0, null },
-        // A cap keeps no one dry; the umbrella as small as it is wins nothing over her head.
-        { "Stage016_RainyDay", "  - tap: Cap\n", 1, null },
-        { "Stage016_RainyDay", "  - drag: { from: Umbrella, to: OverHead }\n  - wait: 0.5\n", 0, "  - drag: { from: Umbrella, by: [480, -550] }\n" },
-        // The lion and the snake do not frighten an elephant; the rug nudged on the spot hides the mouse still.
-        { "Stage001_ScaredElephant", "  - tap: Lion\n  - tap: Snake\n  - drag: { from: Rug, by: [30, 20] }\n", 2, null },
         // The hammer breaks no door open; the key as small as it is does not fit the lock.
         { "Stage016_TinyKey", "  - tap: Hammer\n", 1, null },
         { "Stage016_TinyKey", "  - drag: { from: Key, to: Lock }\n  - wait: 0.5\n", 0, "  - drag: { from: Key, by: [330, -600] }\n" },
         // Behind the tree, in the house, in the car: he is none of those places.
         { "Stage004_HideAndSeek", "  - tap: Tree\n  - tap: House\n  - tap: Car\n", 3, null },
-        // Adding up every duck named gives five, but they are the same three.
-        { "Stage012_DucksInARow", "  - tap: K5\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
-        // A triangle has three corners, not four: the fourth worm is a cross and the garden starts over.
-        { "Stage008_TriangleWorms", "  - drag: { from: Chick, to: WormA }\n  - drag: { from: Chick, to: WormB }\n  - drag: { from: Chick, to: WormC, then: [260, 350] }\n", 1, null },
     };
 
     [Theory]

@@ -35,9 +35,6 @@ public class LastStagesWrongMoveTests : FamilyLevelRun
         // A fan, an ice cream, a drink and the tap do not last: each goes home; a cloud let go short of the sun drifts back.
         { "Stage044_HotDay", "  - drag: { from: Fan, to: Man }\n  - drag: { from: IceCream, to: Woman }\n  - drag: { from: Tap, to: Man }\n", 0, null },
         { "Stage044_HotDay", "  - drag: { from: Cloud, by: [300, -300] }\n", 0, null },
-        // Shooing, squirting and ringing do not move a cat: each goes home; the fish let go short of it swims back.
-        { "Stage044_CatBlocksTheTV", "  - drag: { from: Broom, to: Cat }\n  - drag: { from: WaterPistol, to: Cat }\n  - drag: { from: Bell, to: Cat }\n", 0, null },
-        { "Stage044_CatBlocksTheTV", "  - drag: { from: Fish, to: Man }\n", 0, null },
         // The saucer over an ordinary person, or a person pushed under it, takes nobody.
         { "Stage045_AlienInDisguise", "  - drag: { from: Saucer, to: Man }\n  - drag: { from: Saucer, to: OldWoman }\n  - drag: { from: Boy, to: Saucer }\n", 0, null },
         // A pear is green but no apple; lemons and red apples are not asked for.

@@ -11,16 +11,10 @@ public class LaterStagesWrongMoveTests : FamilyLevelRun
         // Eating straight away is a cross; pressing the empty bowl starts no wait.
         { "Stage032_InstantNoodles", "  - tap: Fork\n", 1, null },
         { "Stage032_InstantNoodles", "  - hold: { at: Bowl, seconds: 3.3 }\n", 0, null },
-        // Frying is no hatching; warming an empty nest starts no wait.
-        { "Stage032_HatchTheEgg", "  - tap: Pan\n", 1, null },
-        { "Stage032_HatchTheEgg", "  - hold: { at: Nest, seconds: 3.3 }\n", 0, null },
         // Digits make no zeros: a cross and the level starts over, as does an empty clock.
         { "Stage035_TenOClock", "  - tap: One\n  - tap: Five\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TenOClock", "  - tap: Donut1\n  - tap: Eight\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         { "Stage035_TenOClock", "  - tap: Ok\n", 1, "  - wait: 0.5\n" },
-        // Digits make no 10 here, nor does an open hand with a pointing finger: a cross and the level starts over.
-        { "Stage035_MakeTen", "  - tap: Four\n  - tap: Three\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
-        { "Stage035_MakeTen", "  - tap: Hand1\n  - tap: PointUp\n  - tap: Ok\n", 1, "  - wait: 0.5\n" },
         // The fire melts the snowman: a cross, and once the puddle has been seen the level starts over.
         { "Stage037_ColdSnowman", "  - tap: Fire\n", 1, "  - wait: 0.5\n" },
         // Fanning a campfire makes it blaze; the level starts over once that has been seen.

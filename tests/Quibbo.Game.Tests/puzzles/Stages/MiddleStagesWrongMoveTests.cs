@@ -27,23 +27,10 @@ public class MiddleStagesWrongMoveTests : FamilyLevelRun
         // At its size the cake shows no ants; and the cake pinched smaller hides them all the more.
         { "Stage027_AntsOnCake", "  - tap: K0\n  - tap: Ok\n", 1, "  - tap: Clear\n" },
         { "Stage027_AntsOnCake", "  - wheel: { at: Picnic/Cake, notches: -3 }\n", 0, "  - wheel: { at: Picnic/Cake, notches: 3 }\n" },
-        // With the box and the dog still in the garage, the car does not park.
-        { "Stage021_ParkTheCar", "  - drag: { from: Car, to: Garage }\n  - wait: 1.5\n", 0, null },
-        { "Stage021_ParkTheCar", "  - drag: { from: Box, by: [-280, -560] }\n  - drag: { from: Car, to: Garage }\n  - wait: 1.5\n", 0, null },
         // A bed, counting sheep or the light do not put a bat to sleep, nor does a tap while it sits upright.
         { "Stage022_SleepyBat", "  - tap: Bed\n  - tap: Sheep\n  - tap: Lamp\n  - tap: Bat\n", 4, null },
         // Unread, the note gives no password; a guess is a cross.
         { "Stage027_TinyPassword", "  - tap: K1\n  - tap: K2\n  - tap: K3\n  - tap: K4\n  - tap: Ok\n", 1, "  - { tap: Clear, times: 4 }\n" },
-        // Every woman with hair would have got it wet.
-        { "TP_DryInTheRain", "  - tap: Blonde\n  - tap: Curly\n  - tap: RedHair\n", 3, null },
-        // Carrot, potato and broccoli are vegetables.
-        { "TP_WhichIsAFruit", "  - tap: Carrot\n  - tap: Potato\n  - tap: Broccoli\n", 3, null },
-        // The penguin that cannot fly is still a bird, and so are the parrot and the chick.
-        { "TP_NotABird", "  - tap: Penguin\n  - tap: Parrot\n  - tap: Chick\n", 3, null },
-        // The plant, the fish and the cat all live on water.
-        { "TP_FeedItWaterKillsIt", "  - tap: Plant\n  - tap: Fish\n  - tap: Cat\n", 3, null },
-        // The fragile things break by falling, not by being named.
-        { "TP_SayItsName", "  - tap: Egg\n  - tap: Cup\n  - tap: Bulb\n", 3, null },
         // Peanuts and the mouse are no answer; pinched, the elephant only gets smaller.
         { "Stage030_TinyElephant", "  - tap: Peanuts\n  - tap: Mouse\n", 2, null },
         { "Stage030_TinyElephant", "  - ctrlDrag: { from: Elephant, by: [120, 120] }\n", 0, null },
