@@ -161,6 +161,7 @@ public sealed class LevelsBenchGame : XGame
             _level = 0;
         }
         var (name, template) = _levels[_level];
+        if (Environment.GetEnvironmentVariable("QB_TRACE") is not null) Console.Error.WriteLine($"bench: {_pass} {name}");
         if (_pass == 0) Figures.Add(new LevelFigures(name));
         Figures[_level].Passes.Add(new PassFigures(_frames));
         _source.Use(template);

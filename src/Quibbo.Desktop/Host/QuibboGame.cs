@@ -85,9 +85,22 @@ public sealed class QuibboGame : XGame
     /// <summary>Raised after each frame's update, on the window's thread (checks watch the world here).</summary>
     public event Action<QuibboGame>? Updated;
 
+    /// <summary>Start-up marks, in milliseconds after process start: the window and graphics ready,
+    /// the game session made.</summary>
+    public double WindowReadyMs { get; private set; }
+    public double SessionReadyMs { get; private set; }
+
+    /// <summary>Milliseconds from process start to the first picture shown (presented), once it was.</summary>
+    public double? FirstPictureMs { get; private set; }
+
+    /// <summary>Close the window as soon as the first picture is shown (start-up timing).</summary>
+    public bool ExitAfterFirstPicture { get; set; }
+
     protected override void LoadContent()
     {
+        WindowReadyMs = Startup.SinceProcessStartMs();
         Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
+        SessionReadyMs = Startup.SinceProcessStartMs();
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
         Pointer.Install(Window.Handle, MouseEvents);
         // Leaving the window for a while and coming back is the desktop's return to the game.
@@ -201,6 +214,14 @@ public sealed class QuibboGame : XGame
             FirstFrameMs = Startup.SinceProcessStartMs();
             EngineLog.Info($"First frame after {FirstFrameMs:0} ms");
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FirstPictureMs is not null || !_firstDrawn) return;
+        FirstPictureMs = Startup.SinceProcessStartMs();
+        if (ExitAfterFirstPicture) Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
