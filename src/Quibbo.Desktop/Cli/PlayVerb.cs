@@ -41,7 +41,10 @@ public sealed class PlayVerb(HostSetup setup) : IVerb
             scene = "GamePlay";
         }
         if (scene is not null && !setup.HasScene(scene)) throw new CliException($"no scene named \"{scene}\"");
-        using var game = new QuibboGame(setup, scene, args.Get("lang")) { ExitAfterFirstPicture = args.Has(StartupOption) };
+        // Started before the window: opening it takes a while, and the world and the fonts are made meanwhile.
+        var prepared = HostSession.PrepareWorld(setup, scene, args.Get("lang"));
+        Wiring.TextWarmUp.Start(ContentPaths.Root);
+        using var game = new QuibboGame(setup, scene, args.Get("lang"), prepared) { ExitAfterFirstPicture = args.Has(StartupOption) };
         game.Run();
         if (args.Has(StartupOption)) PrintStartup(game);
         return 0;

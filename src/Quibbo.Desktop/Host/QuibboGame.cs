@@ -17,15 +17,20 @@ public sealed class QuibboGame : XGame
     private readonly string? _scene;
     private readonly string? _language;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly PreparedWorld _prepared;
     private int _wheelWas;
     private bool _firstDrawn;
     private bool _resizing;
 
-    public QuibboGame(HostSetup setup, string? scene = null, string? language = null)
+    /// <param name="prepared">The world, already being made (<see cref="HostSession.PrepareWorld"/>); made here when null.</param>
+    public QuibboGame(HostSetup setup, string? scene = null, string? language = null, PreparedWorld? prepared = null)
     {
         _setup = setup;
         _scene = scene;
         _language = language;
+        // The world is made and the fonts are loaded on workers while the window and the graphics device open.
+        _prepared = prepared ?? HostSession.PrepareWorld(setup, scene, language);
+        if (prepared is null) Wiring.TextWarmUp.Start(ContentPaths.Root);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -99,7 +104,7 @@ public sealed class QuibboGame : XGame
     protected override void LoadContent()
     {
         WindowReadyMs = Startup.SinceProcessStartMs();
-        Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
+        Session = new HostSession(GraphicsDevice, _setup, _prepared);
         SessionReadyMs = Startup.SinceProcessStartMs();
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
         Pointer.Install(Window.Handle, MouseEvents);
