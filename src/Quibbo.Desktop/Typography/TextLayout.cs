@@ -7,7 +7,9 @@ namespace Quibbo.Desktop.Typography;
 /// Lays text out in pixels without a graphics device: splits paragraphs at '\n', resolves
 /// direction, picks a font per character from the chain, shapes each run with HarfBuzz,
 /// wraps at break opportunities and orders each line for display. Results are cached, so
-/// laying out the same text every frame is cheap. Main thread only.
+/// laying out the same text every frame is cheap, and a new text (a clock, a counter) lays out
+/// without garbage once warm: the working lists and arrays are kept, and a full cache hands its
+/// results back to be refilled. Main thread only.
 /// </summary>
 public sealed class TextLayout : IDisposable
 {
