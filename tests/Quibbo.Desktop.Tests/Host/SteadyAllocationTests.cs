@@ -18,7 +18,7 @@ namespace Quibbo.Desktop.Tests.Host;
 public static class SteadyAllocationTests
 {
     // A counting timer, a bomb's clock, a typed question (in Arabic: numbers isolated, right to
-    // left), a stopwatch, bodies resting on each other.
+    // left), a stopwatch, bodies resting on each other, an answer entry watching the keyboard.
     private static readonly (string Level, string Language)[] Levels =
     [
         ("TM_SaveTheEarth", "English (United States)"),
@@ -26,6 +26,7 @@ public static class SteadyAllocationTests
         ("WHOIS_19", "Arabic"),
         ("TM_StopTheClock", "English (United States)"),
         ("BO_DuckDinner", "English (United States)"),
+        ("EN_HalfOfThirty", "English (United States)"),
     ];
 
     // Steady: from six seconds into the level (its opening is over: pop-ins, the typed question,
