@@ -29,8 +29,8 @@ public static class SteadyAllocationTests
         ("EN_HalfOfThirty", "English (United States)"),
     ];
 
-    // Steady: from six seconds into the level (its opening is over: pop-ins, the typed question,
-    // the banner, the hint reminder started) for a second and a half.
+    // Steady: from three seconds into the level (its opening is over: pop-ins, the typed question,
+    // the banner) for a second; the second play repeats the first one's frames.
     private const int Opening = 180, Measured = 60;
 
     internal static void SteadyLevelsAllocateNothing(GraphicsDevice device)
