@@ -178,12 +178,16 @@ public sealed class SpriteTextures : IDisposable
         return null;
     }
 
+    // Made once: over budget the frame looks for textures to drop every time, without garbage.
+    private Comparison<(string, int)>? _oldestFirst;
+
     private void Evict()
     {
         _evict.Clear();
         foreach (var (k, e) in _textures)
             if (!e.Placeholder && _frame - e.LastUsed > KeepFrames) _evict.Add(k);
-        _evict.Sort((a, b) => _textures[a].LastUsed.CompareTo(_textures[b].LastUsed));
+        if (_evict.Count == 0) return;
+        _evict.Sort(_oldestFirst ??= (a, b) => _textures[a].LastUsed.CompareTo(_textures[b].LastUsed));
         foreach (var k in _evict)
         {
             if (_bytes <= BudgetBytes) break;

@@ -26,7 +26,8 @@ public static class LevelsBench
         List<LevelFigures> figures;
         FloorFigures? floor;
         Quibbo.Engine.Diagnostics.FrameAllocations calls;
-        (int Sprites, long SpriteBytes, int GlyphPages) held;
+        (int Sprites, long SpriteBytes, int GlyphPages, int Shapes, long ShapeBytes) held;
+        List<double> resident;
         using (var game = new LevelsBenchGame(setup, levels, frames, passes, w, h))
         {
             game.Run();
@@ -34,12 +35,14 @@ public static class LevelsBench
             floor = game.Floor;
             calls = game.Allocations;
             held = game.Held;
+            resident = game.Resident;
         }
         var residentMiB = Environment.WorkingSet / 1048576.0;
         var peakMiB = PeakResidentMiB();
         Print(figures, frames, passes, w, h, residentMiB, peakMiB);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    held at the end: {0} sprite textures, {1:0.0} MiB; {2} glyph atlas pages",
-            held.Sprites, held.SpriteBytes / 1048576.0, held.GlyphPages));
+        PrintResident(resident, figures.Count, passes);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    held at the end: {0} sprite textures, {1:0.0} MiB; {2} shape textures, {3:0.0} MiB; {4} glyph atlas pages",
+            held.Sprites, held.SpriteBytes / 1048576.0, held.Shapes, held.ShapeBytes / 1048576.0, held.GlyphPages));
         if (floor is not null) PrintFloor(floor);
         PrintCalls(calls, figures);
         if (sites is not null) PrintSites(sites, figures);
@@ -51,7 +54,7 @@ public static class LevelsBench
             });
             var floorRow = floor is null ? null : new { floor.Level, floor.Items, floor.Quads, floor.Glyphs, floor.Fans, floor.Textures, OursMs = floor.Ours, FloorMs = floor.Floor, floor.Ratio };
             var temp = json + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(new { frames, passes, width = w, height = h, residentMiB, peakMiB, floor = floorRow, levels = rows },
+            File.WriteAllText(temp, JsonSerializer.Serialize(new { frames, passes, width = w, height = h, residentMiB, peakMiB, residentSeries = resident, floor = floorRow, levels = rows },
                 new JsonSerializerOptions { WriteIndented = true }));
             File.Move(temp, json, overwrite: true);
             Console.WriteLine($"wrote {json}");
@@ -91,6 +94,18 @@ public static class LevelsBench
             all.Max(f => f.AllocMax), all.Count(f => f.AllocP50 > 0), all.Count));
         Console.WriteLine(string.Format(inv, "    resident   {0:0} MiB now, {1:0} MiB at most, {2:0} MiB managed heap, GC: {3}",
             residentMiB, peakMiB, GC.GetTotalMemory(false) / 1048576.0, System.Runtime.GCSettings.IsServerGC ? "server" : "workstation"));
+    }
+
+    // How the resident set moves over the run: after the first template (warm-up), after ten, after
+    // every template once, and at the end of each later pass; flat after warm-up is the goal.
+    private static void PrintResident(List<double> series, int templates, int passes)
+    {
+        if (series.Count < templates + 1) return;
+        var inv = CultureInfo.InvariantCulture;
+        var later = string.Join(", ", series.Skip(templates + 1).Select(m => m.ToString("0", inv)));
+        Console.WriteLine(string.Format(inv, "    resident over the run: {0:0} MiB at the first template, {1:0} after ten, {2:0} after all {3}{4} MiB",
+            series[0], series[Math.Min(10, templates - 1)], series[templates], templates,
+            passes > 1 ? ", at the end of the later passes " + later : ""));
     }
 
     private static void PrintFloor(FloorFigures f)

@@ -67,6 +67,23 @@ public sealed class LevelsBenchGame : XGame
     }
 
     public List<LevelFigures> Figures { get; } = new();
+
+    /// <summary>The resident set (MiB) as each template of the first pass begins, then at the end of each later pass.</summary>
+    public List<double> Resident { get; } = new();
+
+    /// <summary>The process's resident set now, in MiB (Linux: /proc/self/statm; elsewhere the working set).</summary>
+    public static double ResidentMiB()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/self/statm").Split(' ');
+            return long.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture) * Environment.SystemPageSize / 1048576.0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return Environment.WorkingSet / 1048576.0;
+        }
+    }
     public FloorFigures? Floor { get; private set; }
 
     /// <summary>What each per-frame call of the steady frames allocated.</summary>
@@ -157,10 +174,12 @@ public sealed class LevelsBenchGame : XGame
     {
         if (++_level >= _levels.Count)
         {
+            Resident.Add(ResidentMiB());
             if (++_pass >= _passes) { SettleOnHeaviest(); return; }
             _level = 0;
         }
         var (name, template) = _levels[_level];
+        if (_pass == 0) Resident.Add(ResidentMiB());
         if (_pass == 0) Figures.Add(new LevelFigures(name));
         Figures[_level].Passes.Add(new PassFigures(_frames));
         _source.Use(template);
@@ -233,13 +252,13 @@ public sealed class LevelsBenchGame : XGame
     }
 
     /// <summary>What the session held at the end: sprite textures (count, bytes) and glyph pages.</summary>
-    public (int Sprites, long SpriteBytes, int GlyphPages) Held { get; private set; }
+    public (int Sprites, long SpriteBytes, int GlyphPages, int Shapes, long ShapeBytes) Held { get; private set; }
 
     protected override void UnloadContent()
     {
         if (_session is not null)
             Held = (_session.Sprites is CatalogSprites c ? c.Textures.Count : 0, _session.Sprites is CatalogSprites b ? b.Textures.Bytes : 0,
-                (_session.Text as ShapedTextDrawer)?.AtlasPages ?? 0);
+                (_session.Text as ShapedTextDrawer)?.AtlasPages ?? 0, _session.Context.Shapes.Count, _session.Context.Shapes.Bytes);
         _replay?.Dispose();
         _session?.Dispose();
     }

@@ -21,7 +21,7 @@ public sealed class HostSession : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly HostSetup _setup;
-    private readonly HostFrameClock _clock = new();
+    private readonly HostFrameClock _clock;
     private readonly FingerFeeder _fingers = new();
     private readonly DevicePanel _panel = new();
     private readonly List<DeviceAction> _actions = new();
@@ -49,6 +49,40 @@ public sealed class HostSession : IDisposable
     ];
 
     public HostSession(GraphicsDevice device, HostSetup setup, string? scene = null, string? language = null)
+        : this(device, setup, null, scene, language)
+    {
+    }
+
+    /// <summary>A session over a world made ahead (<see cref="PrepareWorld"/>) while the window opened.</summary>
+    public HostSession(GraphicsDevice device, HostSetup setup, PreparedWorld prepared)
+        : this(device, setup, prepared, null, null)
+    {
+    }
+
+    /// <summary>
+    /// Starts making the world on a worker: its scenes, services and start scene are built while the
+    /// window and the graphics device are made, which takes about as long on the main thread. The
+    /// world runs on the main thread from its first frame on.
+    /// </summary>
+    public static PreparedWorld PrepareWorld(HostSetup setup, string? scene = null, string? language = null)
+    {
+        var (w, h) = InitialScreenSize();
+        return new PreparedWorld(Task.Run(() =>
+        {
+            var clock = new HostFrameClock();
+            var world = setup.CreateWorld(clock, w, h, scene, language, seed: Environment.TickCount);
+            World.Current = null;
+            return (clock, world);
+        }));
+    }
+
+    private static (int Width, int Height) InitialScreenSize()
+    {
+        const int width = 1280, height = 720;
+        return PhoneLayout.ScreenSize(width - PhoneLayout.PanelWidth(width, height), height, DeviceTurn.Portrait);
+    }
+
+    private HostSession(GraphicsDevice device, HostSetup setup, PreparedWorld? prepared, string? scene, string? language)
     {
         _device = device;
         _setup = setup;
@@ -59,8 +93,17 @@ public sealed class HostSession : IDisposable
         _sprites = setup.CreateSprites(device, ContentPaths.Root);
         Renderer = new SceneRenderer(Context, _sprites, Text);
         _audio = new AudioBridge(AudioBridge.CreateSafely(setup.CreateAudio));
-        var (w, h) = PhoneLayout.ScreenSize(_width - PhoneLayout.PanelWidth(_width, _height), _height, DeviceTurn.Portrait);
-        World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
+        if (prepared is not null)
+        {
+            (_clock, World) = prepared.Made.GetAwaiter().GetResult();
+            World.Current = World;
+        }
+        else
+        {
+            _clock = new HostFrameClock();
+            var (w, h) = InitialScreenSize();
+            World = setup.CreateWorld(_clock, w, h, scene, language, seed: Environment.TickCount);
+        }
         World.Services.Set<Quibbo.Game.Platform.IHaptics>(Buzz);
         // In the window no frame waits for a picture: they are made in the background, the next
         // level's while this one is played.

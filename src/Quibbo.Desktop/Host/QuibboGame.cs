@@ -17,15 +17,20 @@ public sealed class QuibboGame : XGame
     private readonly string? _scene;
     private readonly string? _language;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly PreparedWorld _prepared;
     private int _wheelWas;
     private bool _firstDrawn;
     private bool _resizing;
 
-    public QuibboGame(HostSetup setup, string? scene = null, string? language = null)
+    /// <param name="prepared">The world, already being made (<see cref="HostSession.PrepareWorld"/>); made here when null.</param>
+    public QuibboGame(HostSetup setup, string? scene = null, string? language = null, PreparedWorld? prepared = null)
     {
         _setup = setup;
         _scene = scene;
         _language = language;
+        // The world is made and the fonts are loaded on workers while the window and the graphics device open.
+        _prepared = prepared ?? HostSession.PrepareWorld(setup, scene, language);
+        if (prepared is null) Wiring.TextWarmUp.Start(ContentPaths.Root);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -85,9 +90,22 @@ public sealed class QuibboGame : XGame
     /// <summary>Raised after each frame's update, on the window's thread (checks watch the world here).</summary>
     public event Action<QuibboGame>? Updated;
 
+    /// <summary>Start-up marks, in milliseconds after process start: the window and graphics ready,
+    /// the game session made.</summary>
+    public double WindowReadyMs { get; private set; }
+    public double SessionReadyMs { get; private set; }
+
+    /// <summary>Milliseconds from process start to the first picture shown (presented), once it was.</summary>
+    public double? FirstPictureMs { get; private set; }
+
+    /// <summary>Close the window as soon as the first picture is shown (start-up timing).</summary>
+    public bool ExitAfterFirstPicture { get; set; }
+
     protected override void LoadContent()
     {
-        Session = new HostSession(GraphicsDevice, _setup, _scene, _language);
+        WindowReadyMs = Startup.SinceProcessStartMs();
+        Session = new HostSession(GraphicsDevice, _setup, _prepared);
+        SessionReadyMs = Startup.SinceProcessStartMs();
         Session.World.Services.Set<Quibbo.Game.Platform.IAppLifetime>(new WindowLifetime(Exit));
         Pointer.Install(Window.Handle, MouseEvents);
         // Leaving the window for a while and coming back is the desktop's return to the game.
@@ -201,6 +219,14 @@ public sealed class QuibboGame : XGame
             FirstFrameMs = Startup.SinceProcessStartMs();
             EngineLog.Info($"First frame after {FirstFrameMs:0} ms");
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FirstPictureMs is not null || !_firstDrawn) return;
+        FirstPictureMs = Startup.SinceProcessStartMs();
+        if (ExitAfterFirstPicture) Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

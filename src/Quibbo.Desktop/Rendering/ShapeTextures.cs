@@ -6,13 +6,27 @@ namespace Quibbo.Desktop.Rendering;
 /// <summary>
 /// White shape textures made on the CPU and kept per size: a rounded-corner tile that is drawn as
 /// nine slices (so one small texture serves every rectangle with that corner), and discs in a few
-/// size steps that are stretched to circles and ellipses.
+/// size steps that are stretched to circles and ellipses. Held within <see cref="BudgetBytes"/>:
+/// when a new one would go over it, those unused longest are dropped (animated sizes and radii
+/// otherwise leave a trail of textures behind them, level after level).
 /// </summary>
 public sealed class ShapeTextures : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Dictionary<(int radius, int outline), (Texture2D tex, int corner)> _tiles = new();
     private readonly Dictionary<(int size, int outline), Texture2D> _discs = new();
+    private readonly Dictionary<Texture2D, long> _lastUse = new();
+    private long _uses, _bytes;
+
+    /// <summary>Largest disc texture side; bigger circles stretch it (a soft edge of a pixel or two is not seen).</summary>
+    public const int MaxDisc = 1024;
+
+    /// <summary>Bytes of shape textures kept; over it, the least recently used are dropped.</summary>
+    public long BudgetBytes { get; set; } = 12L * 1024 * 1024;
+
+    /// <summary>Shape textures held and their bytes (figures for the bench).</summary>
+    public int Count => _lastUse.Count;
+    public long Bytes => _bytes;
 
     public ShapeTextures(GraphicsDevice device)
     {
@@ -30,7 +44,7 @@ public sealed class ShapeTextures : IDisposable
         var r = (int)MathF.Round(Math.Clamp(radiusPx, 0, 512));
         // Outlines keep half-pixel steps: hairlines matter.
         var o = (int)MathF.Round(Math.Clamp(outlinePx, 0, 256) * 2);
-        if (_tiles.TryGetValue((r, o), out var hit)) return hit;
+        if (_tiles.TryGetValue((r, o), out var hit)) { _lastUse[hit.tex] = ++_uses; return hit; }
         var corner = (int)MathF.Ceiling(Math.Max(r, o / 2f)) + 1;
         var size = corner * 2 + 1;
         var tex = Make(size, ShapeRaster.RoundedSquare(size, r, o / 2f));
@@ -41,9 +55,9 @@ public sealed class ShapeTextures : IDisposable
     /// outline scaled to the step.</summary>
     public Texture2D Disc(float diameterPx, float outlinePx)
     {
-        var step = SizeStep(diameterPx);
+        var step = Math.Min(MaxDisc, SizeStep(diameterPx));
         var o = outlinePx <= 0 ? 0 : Math.Max(1, (int)MathF.Round(outlinePx * step / Math.Max(1, diameterPx) * 2));
-        if (_discs.TryGetValue((step, o), out var hit)) return hit;
+        if (_discs.TryGetValue((step, o), out var hit)) { _lastUse[hit] = ++_uses; return hit; }
         return _discs[(step, o)] = Make(step, ShapeRaster.Disc(step, o / 2f));
     }
 
@@ -66,9 +80,33 @@ public sealed class ShapeTextures : IDisposable
             var b = (byte)MathF.Round(alpha[i] * 255f);
             px[i] = new XColor(b, b, b, b);
         }
+        var bytes = 4L * size * size;
+        if (_bytes + bytes > BudgetBytes) Evict(BudgetBytes - bytes);
         var tex = new Texture2D(_device, size, size);
         tex.SetData(px);
+        _lastUse[tex] = ++_uses;
+        _bytes += bytes;
         return tex;
+    }
+
+    // Drops the least recently used shapes until at most `keep` bytes are held, sparing the last
+    // few used (the batch being filled holds the latest). Only when a new shape is
+    // made (which allocates anyway), never in a frame that reuses what it has.
+    private void Evict(long keep)
+    {
+        const int recent = 4;
+        var byAge = _lastUse.Where(kv => kv.Value < _uses - recent).OrderBy(kv => kv.Value).Select(kv => kv.Key).ToList();
+        foreach (var tex in byAge)
+        {
+            if (_bytes <= keep) break;
+            _lastUse.Remove(tex);
+            _bytes -= 4L * tex.Width * tex.Height;
+            foreach (var (key, value) in _tiles)
+                if (value.tex == tex) { _tiles.Remove(key); break; }
+            foreach (var (key, value) in _discs)
+                if (value == tex) { _discs.Remove(key); break; }
+            tex.Dispose();
+        }
     }
 
     public void Dispose()

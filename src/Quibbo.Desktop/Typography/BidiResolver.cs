@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quibbo.Desktop.Typography;
 
 /// <summary>
@@ -29,24 +31,34 @@ internal static class BidiResolver
 
     public static byte[] Resolve(string text, int start, int length, int paragraphLevel)
     {
-        var cls = new BidiClass[length];
+        var levels = new byte[length];
+        Resolve(text, start, length, paragraphLevel, levels);
+        return levels;
+    }
+
+    /// <summary>As above, into <paramref name="levels"/> (at least <paramref name="length"/> long);
+    /// the working arrays come from the shared pool, so laying out a new text allocates nothing here.</summary>
+    public static void Resolve(string text, int start, int length, int paragraphLevel, Span<byte> levels)
+    {
+        var rented = ArrayPool<BidiClass>.Shared.Rent(Math.Max(1, length));
+        var cls = rented.AsSpan(0, length);
         for (int i = 0; i < length; i++)
         {
             if (char.IsLowSurrogate(text[start + i]) && i > 0) { cls[i] = cls[i - 1]; continue; }
             cls[i] = UnicodeInfo.BidiClassOf(UnicodeInfo.CodepointAt(text, start + i));
         }
-        var levels = new byte[length];
         ResolveSequence(text, start, cls, 0, length, paragraphLevel, levels);
-        return levels;
+        ArrayPool<BidiClass>.Shared.Return(rented);
     }
 
     /// <summary>Resolves positions [from, to) as one isolating sequence at <paramref name="level"/>, isolates inside it recursively.</summary>
-    static void ResolveSequence(string text, int start, BidiClass[] all, int from, int to, int level, byte[] levels)
+    static void ResolveSequence(string text, int start, ReadOnlySpan<BidiClass> all, int from, int to, int level, Span<byte> levels)
     {
-        var positions = new List<int>(to - from);
+        var positionsArray = ArrayPool<int>.Shared.Rent(Math.Max(1, to - from));
+        int count = 0;
         for (int i = from; i < to; i++)
         {
-            positions.Add(i);
+            positionsArray[count++] = i;
             if (all[i] is not (BidiClass.LRI or BidiClass.RLI or BidiClass.FSI)) continue;
             int close = MatchingPdi(all, i, to);
             int inner = all[i] switch
@@ -58,10 +70,12 @@ internal static class BidiResolver
             // The next level above this one with the isolate's direction.
             int innerLevel = level + 1 + (((level + 1) & 1) == inner ? 0 : 1);
             ResolveSequence(text, start, all, i + 1, close, innerLevel, levels);
-            if (close < to) positions.Add(close);
+            if (close < to) positionsArray[count++] = close;
             i = close;
         }
-        var cls = new BidiClass[positions.Count];
+        var positions = positionsArray.AsSpan(0, count);
+        var clsArray = ArrayPool<BidiClass>.Shared.Rent(Math.Max(1, count));
+        var cls = clsArray.AsSpan(0, count);
         for (int k = 0; k < cls.Length; k++)
             cls[k] = all[positions[k]] is BidiClass.LRI or BidiClass.RLI or BidiClass.FSI or BidiClass.PDI ? BidiClass.ON : all[positions[k]];
         ResolveClasses(cls, (level & 1) == 1 ? BidiClass.R : BidiClass.L);
@@ -77,9 +91,11 @@ internal static class BidiResolver
             };
             levels[positions[k]] = (byte)(level + up);
         }
+        ArrayPool<BidiClass>.Shared.Return(clsArray);
+        ArrayPool<int>.Shared.Return(positionsArray);
     }
 
-    static int MatchingPdi(BidiClass[] cls, int initiator, int to)
+    static int MatchingPdi(ReadOnlySpan<BidiClass> cls, int initiator, int to)
     {
         int depth = 0;
         for (int j = initiator + 1; j < to; j++)
@@ -91,7 +107,7 @@ internal static class BidiResolver
     }
 
     /// <summary>The weak and neutral rules over one sequence; what is left is L, R, EN or AN.</summary>
-    static void ResolveClasses(BidiClass[] cls, BidiClass sos)
+    static void ResolveClasses(Span<BidiClass> cls, BidiClass sos)
     {
         int length = cls.Length;
         // Marks take the class of what they sit on.
@@ -157,12 +173,25 @@ internal static class BidiResolver
     /// </summary>
     public static int[] VisualOrder(IReadOnlyList<byte> levels)
     {
-        var order = new int[levels.Count];
+        var copy = new byte[levels.Count];
+        for (int i = 0; i < copy.Length; i++) copy[i] = levels[i];
+        var order = new int[copy.Length];
+        VisualOrder(copy, order);
+        return order;
+    }
+
+    /// <summary>As above, into <paramref name="order"/> (as long as <paramref name="levels"/>).</summary>
+    public static void VisualOrder(ReadOnlySpan<byte> levels, Span<int> order)
+    {
         for (int i = 0; i < order.Length; i++) order[i] = i;
-        if (order.Length == 0) return order;
-        int max = levels.Max(), minOdd = int.MaxValue;
-        foreach (var l in levels) if ((l & 1) == 1 && l < minOdd) minOdd = l;
-        if (minOdd == int.MaxValue) return order;
+        if (order.Length == 0) return;
+        int max = 0, minOdd = int.MaxValue;
+        foreach (var l in levels)
+        {
+            if (l > max) max = l;
+            if ((l & 1) == 1 && l < minOdd) minOdd = l;
+        }
+        if (minOdd == int.MaxValue) return;
         for (int level = max; level >= minOdd; level--)
         {
             for (int i = 0; i < order.Length; i++)
@@ -170,10 +199,9 @@ internal static class BidiResolver
                 if (levels[order[i]] < level) continue;
                 int j = i;
                 while (j < order.Length && levels[order[j]] >= level) j++;
-                Array.Reverse(order, i, j - i);
+                order.Slice(i, j - i).Reverse();
                 i = j;
             }
         }
-        return order;
     }
 }

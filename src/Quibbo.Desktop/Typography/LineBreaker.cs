@@ -1,3 +1,4 @@
+using System.Buffers;
 using static Quibbo.Desktop.Typography.LineBreakClass;
 
 namespace Quibbo.Desktop.Typography;
@@ -34,15 +35,30 @@ internal static class LineBreaker
         "كغ", "كجم", "كم", "م", "سم", "ث", "د", "كلغ",
     };
 
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> UnitLookup = Units.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>Entry i (relative to start) is above <see cref="None"/> when a line may start at that character; the value is how good a place it is.</summary>
     public static byte[] Opportunities(string text, int start, int length)
     {
         var result = new byte[length];
-        if (length == 0) return result;
-        var cls = Classes(text, start, length);
+        Opportunities(text, start, length, result);
+        return result;
+    }
+
+    /// <summary>As above, into <paramref name="result"/> (exactly <paramref name="length"/> long); the
+    /// working arrays come from the shared pool.</summary>
+    public static void Opportunities(string text, int start, int length, Span<byte> result)
+    {
+        result.Clear();
+        if (length == 0) return;
+        var clsArray = ArrayPool<LineBreakClass>.Shared.Rent(length);
+        var effArray = ArrayPool<LineBreakClass>.Shared.Rent(length);
+        var cls = clsArray.AsSpan(0, length);
+        var eff = effArray.AsSpan(0, length);
+        Classes(text, start, cls);
 
         // LB9 and LB10: marks and joiners take the class of what they sit on.
-        var eff = (LineBreakClass[])cls.Clone();
+        cls.CopyTo(eff);
         for (int i = 0; i < length; i++)
         {
             if (eff[i] is not (CM or ZWJ)) continue;
@@ -63,22 +79,21 @@ internal static class LineBreaker
             result[i] = Quality(text, start, i, eff);
         }
         KeepUnitsWithNumbers(text, start, length, eff, result);
-        return result;
+        ArrayPool<LineBreakClass>.Shared.Return(effArray);
+        ArrayPool<LineBreakClass>.Shared.Return(clsArray);
     }
 
-    static LineBreakClass[] Classes(string text, int start, int length)
+    static void Classes(string text, int start, Span<LineBreakClass> cls)
     {
-        var cls = new LineBreakClass[length];
-        for (int i = 0; i < length; i++)
+        for (int i = 0; i < cls.Length; i++)
         {
             if (char.IsLowSurrogate(text[start + i]) && i > 0) { cls[i] = CM; continue; }
             cls[i] = LineBreakClasses.Of(UnicodeInfo.CodepointAt(text, start + i));
         }
-        return cls;
     }
 
     /// <summary>The rules LB4 to LB31 for a break between i − 1 and i.</summary>
-    static bool Allowed(LineBreakClass[] eff, LineBreakClass[] cls, int i, LineBreakClass before, LineBreakClass after, int riRun)
+    static bool Allowed(ReadOnlySpan<LineBreakClass> eff, ReadOnlySpan<LineBreakClass> cls, int i, LineBreakClass before, LineBreakClass after, int riRun)
     {
         if (before == BK) return true;                                          // LB4, LB5
         if (after is BK or SP or ZW) return false;                              // LB6, LB7
@@ -109,7 +124,7 @@ internal static class LineBreaker
         return true;                                                            // LB31
     }
 
-    static LineBreakClass LastBeforeSpaces(LineBreakClass[] eff, int i)
+    static LineBreakClass LastBeforeSpaces(ReadOnlySpan<LineBreakClass> eff, int i)
     {
         int k = i - 1;
         while (k > 0 && eff[k] == SP) k--;
@@ -117,7 +132,7 @@ internal static class LineBreaker
     }
 
     /// <summary>LB25 in its pairwise form: numbers hold together with their signs and separators.</summary>
-    static bool Numeric(LineBreakClass before, LineBreakClass after, LineBreakClass[] eff, int i) =>
+    static bool Numeric(LineBreakClass before, LineBreakClass after, ReadOnlySpan<LineBreakClass> eff, int i) =>
         (before, after) switch
         {
             (CL or CP or NU, PO or PR) => true,
@@ -127,7 +142,7 @@ internal static class LineBreaker
             _ => false,
         };
 
-    static byte Quality(string text, int start, int i, LineBreakClass[] eff)
+    static byte Quality(string text, int start, int i, ReadOnlySpan<LineBreakClass> eff)
     {
         var before = eff[i - 1];
         if (before is SP or BA or HY or B2 or ZW or BK or CL or CP or EX or IS) return BetweenWords;
@@ -154,7 +169,7 @@ internal static class LineBreaker
     /// A space between a number and a unit ("1 kg", "25 %") is no place to break: the unit alone
     /// at the start of a line reads as a new word.
     /// </summary>
-    static void KeepUnitsWithNumbers(string text, int start, int length, LineBreakClass[] eff, byte[] result)
+    static void KeepUnitsWithNumbers(string text, int start, int length, ReadOnlySpan<LineBreakClass> eff, Span<byte> result)
     {
         for (int i = 1; i < length; i++)
         {
@@ -170,7 +185,7 @@ internal static class LineBreaker
             if (eff[k] != NU) continue;
             int end = i;
             while (end < length && !char.IsWhiteSpace(text[start + end]) && eff[end] is not (CL or CP or EX or IS or QU) ) end++;
-            if (Units.Contains(text.Substring(start + i, end - i))) result[i] = None;
+            if (UnitLookup.Contains(text.AsSpan(start + i, end - i))) result[i] = None;
         }
     }
 

@@ -27,13 +27,21 @@ internal static class LineWrapper
     public static List<(int From, int To)> Wrap(string text, int start, float[] advances, byte[] breaks, float maxWidth, out int forced, out int weak)
     {
         var lines = new List<(int, int)>();
+        Wrap(text, start, advances, breaks, maxWidth, lines, out forced, out weak);
+        return lines;
+    }
+
+    /// <summary>As above, the spans added to <paramref name="lines"/> (which it does not clear).</summary>
+    public static void Wrap(string text, int start, ReadOnlySpan<float> advances, ReadOnlySpan<byte> breaks, float maxWidth,
+        List<(int From, int To)> lines, out int forced, out int weak)
+    {
         forced = 0;
         weak = 0;
         int n = advances.Length;
         if (maxWidth <= 0)
         {
             lines.Add((start, start + n));
-            return lines;
+            return;
         }
         int lineStart = 0;
         float width = 0;
@@ -58,10 +66,9 @@ internal static class LineWrapper
             width += w;
         }
         lines.Add((start + lineStart, start + n));
-        return lines;
     }
 
-    static int BestBreak(string text, int start, float[] advances, byte[] breaks, int lineStart, int at, float maxWidth)
+    static int BestBreak(string text, int start, ReadOnlySpan<float> advances, ReadOnlySpan<byte> breaks, int lineStart, int at, float maxWidth)
     {
         int best = -1, last = -1;
         byte bestQuality = 0;
@@ -81,14 +88,14 @@ internal static class LineWrapper
     }
 
     // True when no break follows k: the rest of the paragraph is one word.
-    static bool IsLastWord(byte[] breaks, int k)
+    static bool IsLastWord(ReadOnlySpan<byte> breaks, int k)
     {
         for (int j = k + 1; j < breaks.Length; j++)
             if (breaks[j] > 0) return false;
         return true;
     }
 
-    static float InkWidth(string text, int start, float[] advances, int from, int to)
+    static float InkWidth(string text, int start, ReadOnlySpan<float> advances, int from, int to)
     {
         float w = 0;
         for (int k = from; k < to; k++)

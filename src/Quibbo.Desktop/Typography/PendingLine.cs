@@ -15,22 +15,38 @@ internal sealed class PendingLine
     public bool RightToLeft;
     public readonly List<PositionedGlyph> Glyphs = new();
 
-    public static PendingLine Empty(int start, FontFace primary, float size) =>
-        new() { Start = start, Ascent = primary.Ascender * size / primary.UnitsPerEm, Descent = primary.Descender * size / primary.UnitsPerEm };
-
-    public static PendingLine Build(string text, int from, int to, List<ShapedRun> runs, bool rightToLeft,
-        FontFace primary, float size)
+    /// <summary>Makes this (a spare line) an empty line at <paramref name="start"/>.</summary>
+    public PendingLine Reset(int start, FontFace primary, float size)
     {
-        var line = Empty(from, primary, size);
+        Start = start;
+        Length = 0;
+        Width = 0;
+        RightToLeft = false;
+        Ascent = primary.Ascender * size / primary.UnitsPerEm;
+        Descent = primary.Descender * size / primary.UnitsPerEm;
+        Glyphs.Clear();
+        return this;
+    }
+
+    /// <summary>Fills this (a spare line) with the glyphs of text[from, to) from the paragraph's shaped
+    /// runs, in visual order; <paramref name="scratch"/> holds the working lists.</summary>
+    public PendingLine Build(string text, int from, int to, List<ShapedRun> runs, bool rightToLeft,
+        FontFace primary, float size, LineScratch scratch)
+    {
+        var line = Reset(from, primary, size);
         line.Length = to - from;
         line.RightToLeft = rightToLeft;
         int inkEnd = to;
         while (inkEnd > from && UnicodeInfo.IsWhitespace(text[inkEnd - 1])) inkEnd--;
 
-        var pieces = new List<ShapedRun>();
+        var pieces = scratch.Pieces;
+        pieces.Clear();
         foreach (var run in runs)
             if (run.Start < inkEnd && run.Start + run.Length > from) pieces.Add(run);
-        var order = BidiResolver.VisualOrder(pieces.Select(p => p.Level).ToArray());
+        var levels = scratch.Levels(pieces.Count);
+        for (int i = 0; i < pieces.Count; i++) levels[i] = pieces[i].Level;
+        var order = scratch.Order(pieces.Count);
+        BidiResolver.VisualOrder(levels, order);
 
         float pen = 0;
         foreach (int index in order)
@@ -50,6 +66,7 @@ internal sealed class PendingLine
             }
         }
         line.Width = pen;
+        pieces.Clear();
         return line;
     }
 }

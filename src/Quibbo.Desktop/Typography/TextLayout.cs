@@ -7,7 +7,9 @@ namespace Quibbo.Desktop.Typography;
 /// Lays text out in pixels without a graphics device: splits paragraphs at '\n', resolves
 /// direction, picks a font per character from the chain, shapes each run with HarfBuzz,
 /// wraps at break opportunities and orders each line for display. Results are cached, so
-/// laying out the same text every frame is cheap. Main thread only.
+/// laying out the same text every frame is cheap, and a new text (a clock, a counter) lays out
+/// without garbage once warm: the working lists and arrays are kept, and a full cache hands its
+/// results back to be refilled. Main thread only.
 /// </summary>
 public sealed class TextLayout : IDisposable
 {
@@ -15,8 +17,13 @@ public sealed class TextLayout : IDisposable
 
     readonly FontChain _fonts;
     readonly HbBuffer _buffer = new();
-    readonly Dictionary<LayoutKey, TextLayoutResult> _cache = new();
-    readonly Dictionary<FitKey, float> _fitCache = new();
+    // Room for the whole cache from the start: adding to it never grows it, and a full cache
+    // hands its results back to be refilled, so a text that changes every frame allocates nothing.
+    readonly Dictionary<LayoutKey, TextLayoutResult> _cache = new(CacheLimit);
+    readonly Dictionary<FitKey, float> _fitCache = new(CacheLimit);
+    readonly Stack<TextLayoutResult> _spare = new(CacheLimit);
+    readonly LineScratch _scratch = new();
+    readonly TextLayoutResult _probe = new();
 
     public TextLayout(FontChain fonts) => _fonts = fonts;
 
@@ -35,8 +42,12 @@ public sealed class TextLayout : IDisposable
         text ??= "";
         var key = new LayoutKey(text, fontSizePx, maxWidthPx, align & (TextAlign.Center | TextAlign.Right), bold, language);
         if (_cache.TryGetValue(key, out var cached)) return cached;
-        if (_cache.Count >= CacheLimit) _cache.Clear();
-        var result = Build(text, fontSizePx, maxWidthPx, align, bold, language);
+        if (_cache.Count >= CacheLimit)
+        {
+            foreach (var old in _cache.Values) _spare.Push(old);
+            _cache.Clear();
+        }
+        var result = Build(text, fontSizePx, maxWidthPx, align, bold, language, _spare.Count > 0 ? _spare.Pop() : new TextLayoutResult());
         _cache[key] = result;
         return result;
     }
@@ -86,16 +97,17 @@ public sealed class TextLayout : IDisposable
 
     bool Fits(string text, float size, float width, float height, bool wrap, bool bold, string? language, bool wholeWords)
     {
-        var r = Build(text, size, wrap ? width : 0, TextAlign.Left, bold, language);
+        var r = Build(text, size, wrap ? width : 0, TextAlign.Left, bold, language, _probe);
         // A size that only fits by cutting a word in two does not fit: a smaller one keeps words whole.
         return r.Width <= width + 0.01f && r.Height <= height + 0.01f && r.ForcedBreaks == 0
             && (!wholeWords || r.BreaksInsideWords == 0);
     }
 
-    TextLayoutResult Build(string text, float size, float maxWidth, TextAlign align, bool bold, string? language)
+    TextLayoutResult Build(string text, float size, float maxWidth, TextAlign align, bool bold, string? language, TextLayoutResult result)
     {
-        var glyphs = new List<PositionedGlyph>();
-        var lines = new List<PendingLine>();
+        result.Clear();
+        var lines = _scratch.Lines;
+        _scratch.BeginText();
         bool japanese = language == "Japanese";
         var hbLanguage = LanguageTags.For(language);
         int missing = 0, forced = 0, weak = 0;
@@ -124,7 +136,8 @@ public sealed class TextLayout : IDisposable
         }
         var primary = _fonts.Primary;
         float lineHeight = ascent + descent + primary.LineGap * size / primary.UnitsPerEm;
-        var metrics = new List<LineMetrics>(lines.Count);
+        var glyphs = result.GlyphList;
+        var metrics = result.LineList;
         float y = 0;
         foreach (var line in lines)
         {
@@ -135,22 +148,27 @@ public sealed class TextLayout : IDisposable
             metrics.Add(new LineMetrics(line.Start, line.Length, x, y, baseline, line.Width, lineHeight, line.RightToLeft));
             y += lineHeight;
         }
-        return new TextLayoutResult(text, size, glyphs, metrics, width, y, boxWidth, missing, forced, weak);
+        result.Set(text, size, width, y, boxWidth, missing, forced, weak);
+        _scratch.BeginText();
+        return result;
     }
 
     int LayParagraph(string text, int start, int length, float size, float maxWidth, bool bold, bool japanese,
         Language? language, List<PendingLine> lines, ref int forced, ref int weak)
     {
         var primary = bold ? _fonts.Get(_fonts.Fonts.Count > 1 ? 1 : 0) : _fonts.Primary;
+        _scratch.BeginParagraph();
         if (length == 0)
         {
-            lines.Add(PendingLine.Empty(start, primary, size));
+            lines.Add(_scratch.NextLine().Reset(start, primary, size));
             return 0;
         }
         int paragraphLevel = BidiResolver.ParagraphLevel(text, start, length);
-        var levels = BidiResolver.Resolve(text, start, length, paragraphLevel);
-        var runs = Itemize(text, start, length, levels, bold, japanese, out int missing);
-        var advances = new float[length];
+        var levels = _scratch.ParagraphLevels(length);
+        BidiResolver.Resolve(text, start, length, paragraphLevel, levels);
+        var runs = _scratch.Runs;
+        int missing = Itemize(text, start, length, levels, bold, japanese, runs);
+        var advances = _scratch.Advances(length);
         foreach (var run in runs)
         {
             run.Font.Shape(_buffer, text, run.Start, run.Length, (run.Level & 1) == 1, language);
@@ -172,19 +190,20 @@ public sealed class TextLayout : IDisposable
                 advances[g.Cluster - start] += g.Advance;
             }
         }
-        var breaks = LineBreaker.Opportunities(text, start, length);
-        var spans = LineWrapper.Wrap(text, start, advances, breaks, maxWidth, out var cut, out var inWord);
+        var breaks = _scratch.Breaks(length);
+        LineBreaker.Opportunities(text, start, length, breaks);
+        var spans = _scratch.Spans;
+        LineWrapper.Wrap(text, start, advances, breaks, maxWidth, spans, out var cut, out var inWord);
         weak += inWord;
         foreach (var (from, to) in spans)
-            lines.Add(PendingLine.Build(text, from, to, runs, paragraphLevel == 1, primary, size));
+            lines.Add(_scratch.NextLine().Build(text, from, to, runs, paragraphLevel == 1, primary, size, _scratch));
         forced += cut;
         return missing;
     }
 
-    List<ShapedRun> Itemize(string text, int start, int length, byte[] levels, bool bold, bool japanese, out int missing)
+    int Itemize(string text, int start, int length, ReadOnlySpan<byte> levels, bool bold, bool japanese, List<ShapedRun> runs)
     {
-        var runs = new List<ShapedRun>();
-        missing = 0;
+        int missing = 0;
         FontFace? previous = null;
         ShapedRun? current = null;
         var script = TextScript.Common;
@@ -199,7 +218,7 @@ public sealed class TextLayout : IDisposable
             bool sameScript = charScript == TextScript.Common || script == TextScript.Common || charScript == script;
             if (current == null || current.Font != font || current.Level != level || !sameScript)
             {
-                current = new ShapedRun(i, 1, level, font);
+                current = _scratch.NextRun(i, 1, level, font);
                 runs.Add(current);
                 script = charScript;
             }
@@ -210,7 +229,7 @@ public sealed class TextLayout : IDisposable
             }
             previous = font;
         }
-        return runs;
+        return missing;
     }
 
     public void Dispose()

@@ -20,11 +20,21 @@ public static class GameWiring
 {
     private static LevelCatalog? _catalog;
     private static SpriteCatalog? _sprites;
+    private static readonly object Loading = new();
 
     /// <summary>The content folder of the repository or the installed game.</summary>
     public static string ContentRoot => ContentPaths.Root ?? throw new DirectoryNotFoundException("no content folder found");
 
-    public static SpriteCatalog Sprites => _sprites ??= SpriteCatalog.Load(ContentRoot);
+    /// <summary>The sprite catalogue, loaded once (the start-up's world may ask for it on a worker
+    /// while the window asks for it on the main thread).</summary>
+    public static SpriteCatalog Sprites
+    {
+        get
+        {
+            if (_sprites is not null) return _sprites;
+            lock (Loading) return _sprites ??= SpriteCatalog.Load(ContentRoot);
+        }
+    }
 
     /// <summary>Every level template, loaded once per process.</summary>
     public static LevelCatalog Levels
@@ -32,10 +42,14 @@ public static class GameWiring
         get
         {
             if (_catalog is not null) return _catalog;
-            ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
-            _catalog = LevelCatalog.Load(ContentRoot, Sprites);
-            foreach (var fault in _catalog.Faults()) EngineLog.Error(fault);
-            return _catalog;
+            lock (Loading)
+            {
+                if (_catalog is not null) return _catalog;
+                ComponentTypes.Shared.AddAssembly(typeof(BaseStage).Assembly);
+                var catalog = LevelCatalog.Load(ContentRoot, Sprites);
+                foreach (var fault in catalog.Faults()) EngineLog.Error(fault);
+                return _catalog = catalog;
+            }
         }
     }
 

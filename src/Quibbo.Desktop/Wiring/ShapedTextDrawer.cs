@@ -32,7 +32,7 @@ public sealed class ShapedTextDrawer : ITextDrawer, IDisposable
     {
         var dir = contentRoot is null ? FontChain.FindFontsDirectory() : Path.Combine(contentRoot, "fonts");
         if (dir is null || !Directory.Exists(dir)) return null;
-        try { return new ShapedTextDrawer(device, FontChain.Load(dir)); }
+        try { return new ShapedTextDrawer(device, TextWarmUp.Take(dir) ?? FontChain.Load(dir)); }
         catch (Exception e)
         {
             Quibbo.Engine.Diagnostics.EngineLog.Error($"Fonts in {dir} did not load: {e.Message}");

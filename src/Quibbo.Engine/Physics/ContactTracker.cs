@@ -23,11 +23,29 @@ internal sealed class ContactTracker
 
     private readonly record struct PairKey(int Lo, int Hi, bool Trigger);
 
-    private sealed record Pair(Collider2D A, Collider2D B, bool Trigger, Collision2D? ForA, Collision2D? ForB);
+    // A touching or overlapping pair with the collisions it hands each side. Pairs that ended are
+    // kept and filled anew for the next contact, so bodies bouncing on and off make no garbage.
+    private sealed class Pair
+    {
+        public Collider2D A = null!, B = null!;
+        public bool Trigger;
+        public readonly Collision2D ForA = new(), ForB = new();
+
+        public Pair Fill(Collider2D a, Collider2D b, bool trigger)
+        {
+            A = a;
+            B = b;
+            Trigger = trigger;
+            return this;
+        }
+    }
 
     private Dictionary<PairKey, Pair> _previous = new();
     private Dictionary<PairKey, Pair> _current = new();
-    private readonly List<(Kind kind, Pair pair)> _events = new();
+    private List<(Kind kind, Pair pair)> _events = new(), _delivering = new();
+    private readonly Stack<Pair> _spare = new();
+
+    private Pair NewPair(Collider2D a, Collider2D b, bool trigger) => (_spare.Count > 0 ? _spare.Pop() : new Pair()).Fill(a, b, trigger);
 
     private static PairKey KeyOf(Collider2D a, Collider2D b, bool trigger) =>
         a.Id < b.Id ? new PairKey(a.Id, b.Id, trigger) : new PairKey(b.Id, a.Id, trigger);
@@ -96,31 +114,30 @@ internal sealed class ContactTracker
         other.Body.GetTransform(out var xfB);
         if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref _triggerPose, ref xfB))
             return true;
-        _current[key] = _previous.TryGetValue(key, out var old) ? old : new Pair(trigger, o, true, null, null);
+        _current[key] = _previous.TryGetValue(key, out var old) ? old : NewPair(trigger, o, true);
         return true;
     }
 
     private static Vector2 VelocityOf(Collider2D c) => c.Attached?.PreStepVelocity ?? Vector2.Zero;
 
-    private static Pair NewCollision(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, Collider2D a, Collider2D b)
+    private Pair NewCollision(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, Collider2D a, Collider2D b)
     {
         contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
         var count = Math.Clamp(contact.Manifold.PointCount, 0, 2);
         var n = normal.ToNumerics();
-        var forA = new ContactPoint2D[count];
-        var forB = new ContactPoint2D[count];
+        var va = VelocityOf(a);
+        var vb = VelocityOf(b);
+        var pair = NewPair(a, b, false);
+        var forA = pair.ForA.Fill(b, a, vb - va);
+        var forB = pair.ForB.Fill(a, b, va - vb);
         for (var i = 0; i < count; i++)
         {
             var p = points[i].ToNumerics();
             // The solver's normal points from A to B; each receiver gets it pointing at itself.
-            forA[i] = new ContactPoint2D(p, -n, b, a);
-            forB[i] = new ContactPoint2D(p, n, a, b);
+            forA.Points.Add(new ContactPoint2D(p, -n, b, a));
+            forB.Points.Add(new ContactPoint2D(p, n, a, b));
         }
-        var va = VelocityOf(a);
-        var vb = VelocityOf(b);
-        return new Pair(a, b, false,
-            new Collision2D { collider = b, otherCollider = a, relativeVelocity = vb - va, contacts = forA },
-            new Collision2D { collider = a, otherCollider = b, relativeVelocity = va - vb, contacts = forB });
+        return pair;
     }
 
     private static Vector2 CurrentVelocity(Collider2D c) => c.Attached is { Body: { } body } ? body.LinearVelocity.ToNumerics() : Vector2.Zero;
@@ -129,9 +146,9 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         if (_events.Count == 0) return;
-        var events = _events.ToArray();
-        _events.Clear();
-        foreach (var (kind, pair) in events)
+        // The calls of this step, taken aside: a call may change the world, never this list.
+        (_events, _delivering) = (_delivering, _events);
+        foreach (var (kind, pair) in _delivering)
         {
             switch (kind)
             {
@@ -141,17 +158,21 @@ internal sealed class ContactTracker
                     Deliver(pair.B, kind, pair.A);
                     break;
                 case Kind.CollisionEnter:
-                    Deliver(pair.A, kind, pair.ForA!);
-                    Deliver(pair.B, kind, pair.ForB!);
+                    Deliver(pair.A, kind, pair.ForA);
+                    Deliver(pair.B, kind, pair.ForB);
                     break;
                 case Kind.CollisionExit:
                     var va = CurrentVelocity(pair.A);
                     var vb = CurrentVelocity(pair.B);
-                    Deliver(pair.A, kind, new Collision2D { collider = pair.B, otherCollider = pair.A, relativeVelocity = vb - va });
-                    Deliver(pair.B, kind, new Collision2D { collider = pair.A, otherCollider = pair.B, relativeVelocity = va - vb });
+                    Deliver(pair.A, kind, pair.ForA.Fill(pair.B, pair.A, vb - va));
+                    Deliver(pair.B, kind, pair.ForB.Fill(pair.A, pair.B, va - vb));
                     break;
             }
         }
+        // Pairs that ended are free for the next contacts.
+        foreach (var (kind, pair) in _delivering)
+            if (kind is Kind.TriggerExit or Kind.CollisionExit && !_previous.ContainsValue(pair)) _spare.Push(pair);
+        _delivering.Clear();
     }
 
     private static void Deliver(Collider2D side, Kind kind, object arg)
@@ -171,8 +192,24 @@ internal sealed class ContactTracker
     private static void DeliverTo(GameObject go, Kind kind, object arg)
     {
         if (!Live(go)) return;
-        foreach (var c in go.ComponentList.ToArray())
+        // A snapshot of the components: a call may add or remove some.
+        var list = go.ComponentList;
+        var count = list.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(Math.Max(1, count));
+        list.CopyTo(snapshot, 0);
+        try { DeliverTo(go, kind, arg, snapshot, count); }
+        finally
         {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
+        }
+    }
+
+    private static void DeliverTo(GameObject go, Kind kind, object arg, Component[] snapshot, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var c = snapshot[i];
             if (!c.isActiveAndEnabled || !Live(go)) continue;
             try
             {

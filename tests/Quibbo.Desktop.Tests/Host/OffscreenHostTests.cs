@@ -70,6 +70,8 @@ public class OffscreenHostTests
             Art.DeferredSpriteTests.FirstUseInTheBackground(device);
             ShotOfTheAskedSize(device, HostSetup.CreateDefault());
             AnswerEntryKeys(device, HostSetup.CreateDefault());
+            Rendering.ShapeBudgetTests.ShapesStayWithinTheirBudget(device);
+            SteadyAllocationTests.SteadyLevelsAllocateNothing(device);
             return 0;
         });
         Assert.Equal("demo", scene);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Quibbo.Game.Core.Texts;
 
@@ -17,7 +16,7 @@ public static class TextFormat
     public const char PopIsolate = '\u2069';
 
     /// <summary>The screen text <paramref name="key"/> in the current language, its placeholders filled.</summary>
-    public static string Screen(string key, params int[] numbers) =>
+    public static string Screen(string key, params ReadOnlySpan<int> numbers) =>
         Fill(ScreenText.Get(key), GameLanguage.IsRightToLeft, numbers);
 
     /// <summary>A gain of <paramref name="amount"/> ("+2"), as the current language writes it.</summary>
@@ -27,8 +26,18 @@ public static class TextFormat
     public static string Clock(int seconds)
     {
         var s = Math.Max(0, seconds);
-        var text = string.Create(CultureInfo.InvariantCulture, $"{s / 60:00}:{s % 60:00}");
-        return GameLanguage.IsRightToLeft ? Isolate(text) : text;
+        var chars = TextPool.Buffer(24);
+        int n = 0;
+        if (GameLanguage.IsRightToLeft) chars[n++] = LeftToRightIsolate;
+        var minutes = s / 60;
+        if (minutes < 10) chars[n++] = '0';
+        minutes.TryFormat(chars.AsSpan(n), out var written, default, CultureInfo.InvariantCulture);
+        n += written;
+        chars[n++] = ':';
+        chars[n++] = (char)('0' + s % 60 / 10);
+        chars[n++] = (char)('0' + s % 10);
+        if (GameLanguage.IsRightToLeft) chars[n++] = PopIsolate;
+        return TextPool.Of(chars.AsSpan(0, n));
     }
 
     /// <summary>A bare number as the screens show it (a counter, a level button).</summary>
@@ -47,7 +56,7 @@ public static class TextFormat
     /// <see cref="DynamicTextLocalization"/> in the current language, placeholders filled; a
     /// widget without one keeps its own text as the format.
     /// </summary>
-    public static void Refill(Quibbo.Engine.UI.Text widget, int alternative, params int[] numbers)
+    public static void Refill(Quibbo.Engine.UI.Text widget, int alternative, params ReadOnlySpan<int> numbers)
     {
         var loc = widget.GetComponent<DynamicTextLocalization>();
         var format = loc?.GetTranslatedText(alternative) is { Length: > 0 } f ? f : widget.text;
@@ -55,20 +64,26 @@ public static class TextFormat
     }
 
     /// <summary>Fills <paramref name="format"/>'s placeholders with <paramref name="numbers"/>; a placeholder without a number stays as written.</summary>
-    public static string Fill(string format, bool rightToLeft, params int[] numbers)
+    /// <remarks>The text is made in a reused buffer and comes from <see cref="TextPool"/>, so a number
+    /// that changes every second costs no garbage once each value has been shown.</remarks>
+    public static string Fill(string format, bool rightToLeft, params ReadOnlySpan<int> numbers)
     {
-        var sb = new StringBuilder(format.Length + 8);
+        var chars = TextPool.Buffer(format.Length + 12 * numbers.Length);
+        int n = 0;
         for (int i = 0; i < format.Length; i++)
         {
             if (format[i] == '{' && i + 2 < format.Length && char.IsAsciiDigit(format[i + 1]) && format[i + 2] == '}'
                 && format[i + 1] - '0' < numbers.Length)
             {
-                sb.Append(numbers[format[i + 1] - '0'].ToString(CultureInfo.InvariantCulture));
+                numbers[format[i + 1] - '0'].TryFormat(chars.AsSpan(n), out var written, default, CultureInfo.InvariantCulture);
+                n += written;
                 i += 2;
             }
-            else sb.Append(format[i]);
+            else chars[n++] = format[i];
         }
-        return rightToLeft ? IsolateNumbers(sb.ToString()) : sb.ToString();
+        if (!rightToLeft) return TextPool.Of(chars.AsSpan(0, n));
+        var isolated = TextPool.Second(3 * n + 2);
+        return TextPool.Of(isolated.AsSpan(0, IsolateNumbers(chars.AsSpan(0, n), isolated)));
     }
 
     /// <summary>The placeholders ({0}, {1}, ...) <paramref name="format"/> uses.</summary>
@@ -88,7 +103,14 @@ public static class TextFormat
     /// </summary>
     public static string IsolateNumbers(string text)
     {
-        var sb = new StringBuilder(text.Length + 8);
+        var into = new char[3 * text.Length + 2];
+        return new string(into, 0, IsolateNumbers(text, into));
+    }
+
+    /// <summary>As above, written into <paramref name="into"/> (room for three times the text); returns the length.</summary>
+    private static int IsolateNumbers(ReadOnlySpan<char> text, Span<char> into)
+    {
+        int n = 0;
         int i = 0;
         while (i < text.Length)
         {
@@ -99,13 +121,16 @@ public static class TextFormat
                 while (i < text.Length && (char.IsAsciiDigit(text[i])
                     || (IsInnerSeparator(text[i]) && i + 1 < text.Length && char.IsAsciiDigit(text[i + 1])))) i++;
                 if (i < text.Length && text[i] is '%' or '\u066A') i++;
-                sb.Append(LeftToRightIsolate).Append(text, start, i - start).Append(PopIsolate);
+                into[n++] = LeftToRightIsolate;
+                text[start..i].CopyTo(into[n..]);
+                n += i - start;
+                into[n++] = PopIsolate;
                 continue;
             }
-            sb.Append(text[start]);
+            into[n++] = text[start];
             i = start + 1;
         }
-        return sb.ToString();
+        return n;
     }
 
     static bool IsSign(char c) => c is '+' or '-' or '\u2212' or '\u00B1';

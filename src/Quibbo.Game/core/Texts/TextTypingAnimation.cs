@@ -27,6 +27,19 @@ public class TextTypingAnimation : Component
     public float animationDelay;
 
     private Routine? _typing;
+    private readonly List<string> _steps = new();
+    private WaitForSeconds? _wait;
+
+    // By text elements, so an accented letter or an emoji is never shown split in half.
+    private static IEnumerable<int> TextElementEnds(string text)
+    {
+        int end = 0;
+        while (end < text.Length)
+        {
+            end += Math.Max(1, StringInfo.GetNextTextElementLength(text, end));
+            yield return end;
+        }
+    }
 
     private Text? Widget => textComponent ??= GetComponent<Text>();
 
@@ -43,6 +56,10 @@ public class TextTypingAnimation : Component
         fullText = (widget?.GetComponent<DynamicTextLocalization>() ?? GetComponent<DynamicTextLocalization>())?.GetTranslatedText(0)
             ?? (widget?.GetComponent<CustomTextTranslation>() ?? GetComponent<CustomTextTranslation>())?.CurrentText() ?? "";
         if (Widget is { } w) w.text = " ";
+        // Every step's text is made here, once: the frames that type allocate nothing.
+        _steps.Clear();
+        foreach (var end in TextElementEnds(fullText)) _steps.Add(fullText[..end]);
+        _wait = new WaitForSeconds(typingSpeed);
         StopCoroutine(_typing);
         _typing = StartCoroutine(Type());
     }
@@ -53,13 +70,11 @@ public class TextTypingAnimation : Component
         if (Widget is not { } widget) yield break;
         widget.text = "";
         currentText = "";
-        // By text elements, so an accented letter or an emoji is never shown split in half.
-        var elements = StringInfo.GetTextElementEnumerator(fullText);
-        while (elements.MoveNext())
+        for (int i = 0; i < _steps.Count; i++)
         {
-            currentText += elements.GetTextElement();
+            currentText = _steps[i];
             widget.text = currentText;
-            yield return new WaitForSeconds(typingSpeed);
+            yield return _wait;
         }
         if (GameLanguage.IsArabic) RightToLeftShaping.Write(widget, fullText);
     }

@@ -28,4 +28,12 @@ public static class EntryKeys
     }
 
     public static bool Pressed(InputState input, string key) => input.GetKeyDown(key);
+
+    /// <summary>Whether digit <paramref name="digit"/> (0 … 9) was pressed this frame: the per-frame check, without an enumerator.</summary>
+    public static bool DigitDown(InputState input, int digit) => input.GetKeyDown(Digits[digit]);
+
+    /// <summary>Letter <paramref name="index"/> (0 for "A" … 25 for "Z") when it was pressed this frame, else null.</summary>
+    public static string? LetterDown(InputState input, int index) => input.GetKeyDown(Letters[index]) ? Letters[index] : null;
+
+    public const int DigitCount = 10, LetterCount = 26;
 }

@@ -25,9 +25,12 @@ public abstract class EntryStage : BaseStage
     protected override void Update()
     {
         var input = World.Input;
-        foreach (var d in EntryKeys.DigitsPressed(input)) TypeDigit(d);
+        // Index loops, not the key enumerators: this runs every frame and must make no garbage.
+        for (var d = 0; d < EntryKeys.DigitCount; d++)
+            if (EntryKeys.DigitDown(input, d)) TypeDigit(d);
         if (TakesLetters)
-            foreach (var l in EntryKeys.LettersPressed(input)) TypeLetter(l);
+            for (var i = 0; i < EntryKeys.LetterCount; i++)
+                if (EntryKeys.LetterDown(input, i) is { } l) TypeLetter(l);
         if (EntryKeys.Pressed(input, EntryKeys.Backspace)) TypeBackspace();
         if (EntryKeys.Pressed(input, EntryKeys.Plus)) TypePlus();
         if (EntryKeys.Pressed(input, EntryKeys.Minus)) TypeMinus();

@@ -40,7 +40,8 @@ public sealed class Zoom_AV_OK : PinchZoomStage
     {
         base.Update();
         var input = World.Input;
-        foreach (var d in EntryKeys.DigitsPressed(input)) Set(_typing.Next(currentResult, d, World.Time.time));
+        for (var d = 0; d < EntryKeys.DigitCount; d++)
+            if (EntryKeys.DigitDown(input, d)) Set(_typing.Next(currentResult, d, World.Time.time));
         if (EntryKeys.Pressed(input, EntryKeys.Plus)) NextResult();
         if (EntryKeys.Pressed(input, EntryKeys.Minus)) PreviousResult();
         if (EntryKeys.Pressed(input, EntryKeys.Backspace)) ClearResult();
