@@ -89,7 +89,7 @@ public sealed class SolutionPlayer
                 var to = DragTarget(m, from);
                 var steps = Int(m.GetValueOrDefault("steps"), 12);
                 var hold = Float(m.GetValueOrDefault("hold"), 0f);
-                Vector2? then = m.GetValueOrDefault("then") is { } t ? to + LevelDelta(Vec(t)) : null;
+                Vector2? then = m.GetValueOrDefault("then") is { } t ? KeptOnScreen(to + LevelDelta(Vec(t))) : null;
                 if (Bool(m.GetValueOrDefault("mirror"))) MirroredDrag(from, to, then, steps);
                 else
                 {
@@ -340,11 +340,19 @@ public sealed class SolutionPlayer
     private Vector2 DragTarget(IReadOnlyDictionary<string, object?> m, Vector2 from)
     {
         var screen = _host.World.Screen;
-        if (m.TryGetValue("to", out var to) && to is not null) return Point(to, m.GetValueOrDefault("toAt"));
-        if (m.TryGetValue("by", out var by) && by is not null) return from + LevelDelta(Vec(by));
-        if (m.TryGetValue("toPoint", out var tp) && tp is not null) return screen.CanvasToScreen(Vec(tp));
+        if (m.TryGetValue("to", out var to) && to is not null) return KeptOnScreen(Point(to, m.GetValueOrDefault("toAt")));
+        if (m.TryGetValue("by", out var by) && by is not null) return KeptOnScreen(from + LevelDelta(Vec(by)));
+        if (m.TryGetValue("toPoint", out var tp) && tp is not null) return KeptOnScreen(screen.CanvasToScreen(Vec(tp)));
         throw new InvalidOperationException("a drag needs \"to\", \"by\" or \"toPoint\"");
     }
+
+    /// <summary>
+    /// A held finger stays on the phone's screen, as in the window, where the mouse dragged past
+    /// the screen's edge holds the finger at the edge: a solution that needs a finger beyond it
+    /// could not be played there.
+    /// </summary>
+    private Vector2 KeptOnScreen(Vector2 p) =>
+        Vector2.Clamp(p, Vector2.Zero, new Vector2(_host.World.Screen.width, _host.World.Screen.height));
 
     /// <summary>
     /// A move written in the level's own units (canvas units on the phone levels are made on) as
