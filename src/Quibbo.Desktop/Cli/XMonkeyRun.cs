@@ -23,6 +23,7 @@ public sealed class XMonkeyRun
     private readonly Random _rng;
     private readonly List<GameObject> _found = new();
     private readonly List<(string Name, Vector2 At)> _targets = new();
+    private readonly List<(string Name, Vector2 At)> _inLevel = new();
     private readonly Dictionary<string, int> _gestures = new();
     private readonly Dictionary<string, (int Count, string Screen, double Second)> _errors = new();
     private readonly HashSet<string> _screens = new();
@@ -72,11 +73,17 @@ public sealed class XMonkeyRun
         var scale = game.PointerScale;
         var client = game.Window.ClientBounds;
         var origin = new Vector2(client.X, client.Y);
+        var level = LevelManager._Instance?.levelObj;
         lock (_gate)
         {
             _targets.Clear();
+            _inLevel.Clear();
             foreach (var go in _found)
-                _targets.Add((go.name, origin + placement.ScreenToWindow(MonkeyTargets.ScreenPointOf(world, go)) / scale));
+            {
+                var target = (go.name, origin + placement.ScreenToWindow(MonkeyTargets.ScreenPointOf(world, go)) / scale);
+                _targets.Add(target);
+                if (level is not null && IsUnder(go, level)) _inLevel.Add(target);
+            }
             _phoneCentre = origin + placement.ScreenToWindow(new Vector2(world.Screen.width / 2f, world.Screen.height / 2f)) / scale;
             _phoneHalf = new Vector2(world.Screen.width, world.Screen.height) * placement.Scale / scale / 2f;
             _panelCorner = origin + new Vector2(client.Width, client.Height);
@@ -115,7 +122,13 @@ public sealed class XMonkeyRun
     {
         var roll = _rng.Next(100);
         (string Name, Vector2 At)? target;
-        lock (_gate) target = _targets.Count > 0 ? _targets[_rng.Next(_targets.Count)] : null;
+        lock (_gate)
+        {
+            // On a level, most taps go to the level itself, as a player's would; the rest to
+            // anything that takes a press (the header, the panels, the menu).
+            var from = _inLevel.Count > 0 && _rng.Next(4) > 0 ? _inLevel : _targets;
+            target = from.Count > 0 ? from[_rng.Next(from.Count)] : null;
+        }
         if (roll < 55 && target is { } t) { Count("tap"); Tap(pointer, t.At); }
         else if (roll < 70 && target is { } d) { Count("drag"); Drag(pointer, d.At, new Vector2(_rng.Next(-160, 161), _rng.Next(-160, 161))); }
         else if (roll < 80) { Count("tap anywhere"); Tap(pointer, AnywhereOnPhone()); }
@@ -179,6 +192,13 @@ public sealed class XMonkeyRun
             w.WriteLine(ok ? "PASS: no error line and no escaped exception" : _frames == 0 ? "FAIL: the window drew no frame" : $"FAIL: {_errors.Values.Sum(e => e.Count)} error(s)");
             return ok;
         }
+    }
+
+    private static bool IsUnder(GameObject go, GameObject root)
+    {
+        for (var t = go; t is not null; t = t.parent)
+            if (t == root) return true;
+        return false;
     }
 
     private static string ScreenOf(Quibbo.Engine.Core.World world)
