@@ -54,20 +54,25 @@ public sealed class XMonkeyRun
     {
         if (game.Session is not { } session) return;
         var world = session.World;
-        var screen = ScreenOf(world);
-        var collect = false;
+        bool collect;
         lock (_gate)
         {
             _frames++;
             _windowFrames++;
             _active = game.IsActive;
             collect = _windowFrames % 5 == 0;
-            _screen = screen;
-            _screens.Add(world.Scenes.activeScene?.name ?? "(none)");
-            if (LevelManager._Instance?.levelObj is not null) _levels.Add(Constant_s.TextLevel.ToString(CultureInfo.InvariantCulture));
         }
         if (Over) { game.Exit(); return; }
         if (!collect) return;
+        // What is on screen is read with the targets, every few frames, not every frame.
+        var screen = ScreenOf(world);
+        var onLevel = LevelManager._Instance?.levelObj is not null;
+        lock (_gate)
+        {
+            _screen = screen;
+            _screens.Add(world.Scenes.activeScene?.name ?? "(none)");
+            if (onLevel) _levels.Add(Constant_s.TextLevel.ToString(CultureInfo.InvariantCulture));
+        }
         MonkeyTargets.Collect(world, _found);
         var placement = session.Phone;
         var scale = game.PointerScale;
