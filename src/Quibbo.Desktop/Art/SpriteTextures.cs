@@ -54,7 +54,7 @@ public sealed class SpriteTextures : IDisposable
     public bool Deferred { get; set; }
 
     /// <summary>Video memory the sprite textures may take before unused ones are dropped.</summary>
-    public long BudgetBytes { get; set; } = 48L * 1024 * 1024;
+    public long BudgetBytes { get; set; } = 16L * 1024 * 1024;
 
     /// <summary>Milliseconds of a frame that uploading finished pictures may take (one picture always goes).</summary>
     public double UploadSliceMs { get; set; } = 3;
@@ -120,6 +120,7 @@ public sealed class SpriteTextures : IDisposable
             {
                 _asked.Remove((done.Key, done.Size));
                 if (!_textures.ContainsKey((done.Key, done.Size))) Store(done.Key, done.Size, done.Image).LastUsed = _frame;
+                else done.Image.Image.Release();
                 if (_slice.Elapsed.TotalMilliseconds >= UploadSliceMs) break;
             }
         }
@@ -135,6 +136,7 @@ public sealed class SpriteTextures : IDisposable
             {
                 _asked.Remove((done.Key, done.Size));
                 if (!_textures.ContainsKey((done.Key, done.Size))) Store(done.Key, done.Size, done.Image);
+                else done.Image.Image.Release();
             }
             else Thread.Sleep(1);
         }
@@ -217,6 +219,8 @@ public sealed class SpriteTextures : IDisposable
         {
             entry = new Entry(Upload(image.Image), false);
             _bytes += entry.Bytes;
+            // The texture has its own copy now; the pixels' buffer serves the next picture.
+            image.Image.Release();
         }
         entry.LastUsed = _frame;
         _textures[(key, size)] = entry;
@@ -226,7 +230,7 @@ public sealed class SpriteTextures : IDisposable
     private Texture2D Upload(RgbaImage image)
     {
         var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
-        texture.SetData(image.Pixels);
+        texture.SetData(image.Pixels, 0, image.ByteCount);
         return texture;
     }
 }

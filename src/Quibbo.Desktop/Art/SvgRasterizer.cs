@@ -49,16 +49,18 @@ public static class SvgRasterizer
             var scale = pixelSize / Math.Max(bounds.Width, bounds.Height);
             var width = Math.Clamp((int)MathF.Round(bounds.Width * scale), 1, pixelSize);
             var height = Math.Clamp((int)MathF.Round(bounds.Height * scale), 1, pixelSize);
-            var pixels = new byte[width * height * 4];
+            // Skia draws straight into the buffer, so no copy is made afterwards; the buffer comes
+            // from the pool and goes back once the texture is made.
+            var image = RgbaImage.Pooled(width, height);
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            // Skia draws straight into the managed buffer, so no copy is made afterwards.
-            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            var pin = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
             try
             {
                 using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
                 if (surface is null)
                 {
                     error = "could not create a drawing surface";
+                    image.Release();
                     return null;
                 }
                 var canvas = surface.Canvas;
@@ -72,10 +74,10 @@ public static class SvgRasterizer
             {
                 pin.Free();
             }
-            var image = new RgbaImage(width, height, pixels);
             if (!image.HasVisiblePixels())
             {
                 error = "the SVG draws nothing visible";
+                image.Release();
                 return null;
             }
             return image;

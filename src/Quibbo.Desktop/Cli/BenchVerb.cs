@@ -19,6 +19,7 @@ public sealed class BenchVerb(HostSetup setup) : IVerb
         new VerbOption("scroll", null, false, "keep every scroll view moving (the level grid) while measuring"),
         new VerbOption("levels", null, false, "play every template of the catalogue: loads cold and warm, frame times, bytes allocated per frame"),
         new VerbOption("only", null, true, "with --levels: only the first N templates (a quick run)", "N"),
+        new VerbOption("names", null, true, "with --levels: only these templates, comma-separated", "A,B"),
         new VerbOption("json", null, true, "with --levels: also write the figures to this file", "FILE"),
         new VerbOption("passes", null, true, "with --levels: passes over the templates, figures are their medians (default 3, 1 with --only)", "N"),
         new VerbOption("alloc-sites", null, false, "with --levels: sample allocations and name the call sites of the steady frames' garbage"),

@@ -15,8 +15,15 @@ public static class LevelsBench
             .Where(r => r.Ok && r.Root is not null && r.Name is not null)
             .Select(r => (r.Name!, r.Root!))
             .ToList();
-        var quick = args.Get("only") is not null;
-        if (quick) levels = levels.Take(args.GetInt("only", 5, 1, 100_000)).ToList();
+        var quick = args.Get("only") is not null || args.Get("names") is not null;
+        if (args.Get("names") is { } names)
+        {
+            var wanted = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            foreach (var name in wanted)
+                if (!levels.Any(l => l.Item1 == name)) throw new CliException($"no template named \"{name}\"");
+            levels = levels.Where(l => wanted.Contains(l.Item1)).ToList();
+        }
+        if (args.Get("only") is not null) levels = levels.Take(args.GetInt("only", 5, 1, 100_000)).ToList();
         if (levels.Count == 0) throw new CliException("no templates to measure");
         var frames = args.GetInt("frames", 120, 10, 100_000);
         var passes = args.GetInt("passes", quick ? 1 : 3, 1, 100);
@@ -28,6 +35,7 @@ public static class LevelsBench
         Quibbo.Engine.Diagnostics.FrameAllocations calls;
         (int Sprites, long SpriteBytes, int GlyphPages, int Shapes, long ShapeBytes) held;
         List<double> resident;
+        List<(string When, ResidentBreakdown Parts)> residentParts;
         using (var game = new LevelsBenchGame(setup, levels, frames, passes, w, h))
         {
             game.Run();
@@ -36,11 +44,13 @@ public static class LevelsBench
             calls = game.Allocations;
             held = game.Held;
             resident = game.Resident;
+            residentParts = game.ResidentParts;
         }
         var residentMiB = Environment.WorkingSet / 1048576.0;
         var peakMiB = PeakResidentMiB();
         Print(figures, frames, passes, w, h, residentMiB, peakMiB);
         PrintResident(resident, figures.Count, passes);
+        foreach (var (when, parts) in residentParts) Console.WriteLine($"    resident at the {when}: {parts}");
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    held at the end: {0} sprite textures, {1:0.0} MiB; {2} shape textures, {3:0.0} MiB; {4} glyph atlas pages",
             held.Sprites, held.SpriteBytes / 1048576.0, held.Shapes, held.ShapeBytes / 1048576.0, held.GlyphPages));
         if (floor is not null) PrintFloor(floor);

@@ -71,6 +71,9 @@ public sealed class LevelsBenchGame : XGame
     /// <summary>The resident set (MiB) as each template of the first pass begins, then at the end of each later pass.</summary>
     public List<double> Resident { get; } = new();
 
+    /// <summary>Where the resident set lay at the first template and at the end of each pass.</summary>
+    public List<(string When, ResidentBreakdown Parts)> ResidentParts { get; } = new();
+
     /// <summary>The process's resident set now, in MiB (Linux: /proc/self/statm; elsewhere the working set).</summary>
     public static double ResidentMiB()
     {
@@ -175,11 +178,13 @@ public sealed class LevelsBenchGame : XGame
         if (++_level >= _levels.Count)
         {
             Resident.Add(ResidentMiB());
+            if (ResidentBreakdown.Take() is { } end) ResidentParts.Add(($"end of pass {_pass + 1}", end));
             if (++_pass >= _passes) { SettleOnHeaviest(); return; }
             _level = 0;
         }
         var (name, template) = _levels[_level];
         if (_pass == 0) Resident.Add(ResidentMiB());
+        if (_pass == 0 && _level == 0 && ResidentBreakdown.Take() is { } first) ResidentParts.Add(("first template", first));
         if (_pass == 0) Figures.Add(new LevelFigures(name));
         Figures[_level].Passes.Add(new PassFigures(_frames));
         _source.Use(template);

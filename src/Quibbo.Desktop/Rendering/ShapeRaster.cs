@@ -23,30 +23,60 @@ public static class ShapeRaster
     /// <paramref name="outline"/> &gt; 0 only a band that wide along the edge.</summary>
     public static float[] RoundedSquare(int size, float radius, float outline)
     {
-        radius = Math.Clamp(radius, 0, size / 2f);
         var a = new float[size * size];
+        radius = Math.Clamp(radius, 0, size / 2f);
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
-        {
-            var d = RoundedBoxDistance(x + 0.5f, y + 0.5f, size, size, radius);
-            a[y * size + x] = Band(d, outline);
-        }
+            a[y * size + x] = RoundedSquareAt(x, y, size, radius, outline);
         return a;
+    }
+
+    /// <summary>The same rounded square as white pixels with premultiplied alpha, four bytes a
+    /// pixel, into <paramref name="rgba"/> (at least size * size * 4 bytes).</summary>
+    public static void RoundedSquare(int size, float radius, float outline, Span<byte> rgba)
+    {
+        radius = Math.Clamp(radius, 0, size / 2f);
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+            White(rgba, y * size + x, RoundedSquareAt(x, y, size, radius, outline));
     }
 
     /// <summary>A disc filling a square of <paramref name="size"/> pixels, or its ring.</summary>
     public static float[] Disc(int size, float outline)
     {
         var a = new float[size * size];
-        var r = size / 2f;
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
-        {
-            var dx = x + 0.5f - r;
-            var dy = y + 0.5f - r;
-            a[y * size + x] = Band(MathF.Sqrt(dx * dx + dy * dy) - r, outline);
-        }
+            a[y * size + x] = DiscAt(x, y, size, outline);
         return a;
+    }
+
+    /// <summary>The same disc as white pixels with premultiplied alpha into <paramref name="rgba"/>.</summary>
+    public static void Disc(int size, float outline, Span<byte> rgba)
+    {
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+            White(rgba, y * size + x, DiscAt(x, y, size, outline));
+    }
+
+    private static float RoundedSquareAt(int x, int y, int size, float radius, float outline) =>
+        Band(RoundedBoxDistance(x + 0.5f, y + 0.5f, size, size, radius), outline);
+
+    private static float DiscAt(int x, int y, int size, float outline)
+    {
+        var r = size / 2f;
+        var dx = x + 0.5f - r;
+        var dy = y + 0.5f - r;
+        return Band(MathF.Sqrt(dx * dx + dy * dy) - r, outline);
+    }
+
+    private static void White(Span<byte> rgba, int pixel, float alpha)
+    {
+        var b = (byte)MathF.Round(alpha * 255f);
+        rgba[pixel * 4] = b;
+        rgba[pixel * 4 + 1] = b;
+        rgba[pixel * 4 + 2] = b;
+        rgba[pixel * 4 + 3] = b;
     }
 
     private static float Band(float d, float outline) =>

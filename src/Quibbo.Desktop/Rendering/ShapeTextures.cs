@@ -47,7 +47,9 @@ public sealed class ShapeTextures : IDisposable
         if (_tiles.TryGetValue((r, o), out var hit)) { _lastUse[hit.tex] = ++_uses; return hit; }
         var corner = (int)MathF.Ceiling(Math.Max(r, o / 2f)) + 1;
         var size = corner * 2 + 1;
-        var tex = Make(size, ShapeRaster.RoundedSquare(size, r, o / 2f));
+        var rgba = Pixels(size);
+        ShapeRaster.RoundedSquare(size, r, o / 2f, rgba.AsSpan(0, size * size * 4));
+        var tex = Make(size, rgba);
         return _tiles[(r, o)] = (tex, corner);
     }
 
@@ -58,7 +60,9 @@ public sealed class ShapeTextures : IDisposable
         var step = Math.Min(MaxDisc, SizeStep(diameterPx));
         var o = outlinePx <= 0 ? 0 : Math.Max(1, (int)MathF.Round(outlinePx * step / Math.Max(1, diameterPx) * 2));
         if (_discs.TryGetValue((step, o), out var hit)) { _lastUse[hit] = ++_uses; return hit; }
-        return _discs[(step, o)] = Make(step, ShapeRaster.Disc(step, o / 2f));
+        var rgba = Pixels(step);
+        ShapeRaster.Disc(step, o / 2f, rgba.AsSpan(0, step * step * 4));
+        return _discs[(step, o)] = Make(step, rgba);
     }
 
     /// <summary>Rounds a pixel size up to one of a few steps (about an eighth apart), so animated
@@ -72,18 +76,17 @@ public sealed class ShapeTextures : IDisposable
         return Math.Min(4096, (n + eighth - 1) / eighth * eighth);
     }
 
-    private Texture2D Make(int size, float[] alpha)
+    // A shape's pixels are drawn into a pooled buffer, handed back once the texture has its copy.
+    private static byte[] Pixels(int size) => Art.PixelBuffers.Rent(size * size * 4);
+
+    private Texture2D Make(int size, byte[] rgba)
     {
-        var px = new XColor[alpha.Length];
-        for (var i = 0; i < alpha.Length; i++)
-        {
-            var b = (byte)MathF.Round(alpha[i] * 255f);
-            px[i] = new XColor(b, b, b, b);
-        }
+        var count = size * size * 4;
         var bytes = 4L * size * size;
         if (_bytes + bytes > BudgetBytes) Evict(BudgetBytes - bytes);
         var tex = new Texture2D(_device, size, size);
-        tex.SetData(px);
+        tex.SetData(rgba, 0, count);
+        Art.PixelBuffers.Return(rgba);
         _lastUse[tex] = ++_uses;
         _bytes += bytes;
         return tex;

@@ -12,7 +12,7 @@ public sealed class TextRenderer : IDisposable
 {
     readonly GlyphAtlas _atlas;
 
-    public TextRenderer(GraphicsDevice device, FontChain fonts, int atlasPageSize = 2048)
+    public TextRenderer(GraphicsDevice device, FontChain fonts, int atlasPageSize = 1024)
     {
         Fonts = fonts;
         Layout = new TextLayout(fonts);

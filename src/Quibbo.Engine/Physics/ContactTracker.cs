@@ -112,7 +112,7 @@ internal sealed class ContactTracker
         var key = KeyOf(trigger, o, true);
         if (_current.ContainsKey(key)) return true;
         other.Body.GetTransform(out var xfB);
-        if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref _triggerPose, ref xfB))
+        if (!ShapeOverlap.Test(fixture.Shape, ref _triggerPose, other.Shape, ref xfB))
             return true;
         _current[key] = _previous.TryGetValue(key, out var old) ? old : NewPair(trigger, o, true);
         return true;

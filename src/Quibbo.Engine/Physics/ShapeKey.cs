@@ -10,9 +10,19 @@ internal readonly record struct ShapeKey(bool IsCircle, Vector2 A, Vector2 B, Ve
 {
     private const float Tolerance = 1e-5f;
 
+    /// <summary>
+    /// The same shape within the tolerance. A box's corners may come in another order (an object
+    /// mirrored by a negative scale lists them the other way round): the same four corners are the
+    /// same box, and the body keeps its fixture.
+    /// </summary>
     public bool Near(ShapeKey o) =>
-        IsCircle == o.IsCircle && Close(A, o.A) && Close(B, o.B) && Close(C, o.C) && Close(D, o.D) &&
-        MathF.Abs(Radius - o.Radius) < Tolerance;
+        IsCircle == o.IsCircle && MathF.Abs(Radius - o.Radius) < Tolerance &&
+        (Close(A, o.A) && Close(B, o.B) && Close(C, o.C) && Close(D, o.D) || SameCorners(this, o) && SameCorners(o, this));
+
+    private static bool SameCorners(ShapeKey p, ShapeKey q) =>
+        HasCorner(q, p.A) && HasCorner(q, p.B) && HasCorner(q, p.C) && HasCorner(q, p.D);
+
+    private static bool HasCorner(ShapeKey k, Vector2 p) => Close(p, k.A) || Close(p, k.B) || Close(p, k.C) || Close(p, k.D);
 
     private static bool Close(Vector2 p, Vector2 q) => MathF.Abs(p.X - q.X) < Tolerance && MathF.Abs(p.Y - q.Y) < Tolerance;
 

@@ -43,6 +43,29 @@ public class SpriteRasterTests
             Assert.True(image.Pixels[(row * 1024 + x) * 4] <= image.Pixels[(row * 1024 + x) * 4 + 3]));
     }
 
+    [Fact]
+    public void A_reused_pixel_buffer_shows_nothing_of_the_picture_before()
+    {
+        var full = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><rect width="16" height="16" fill="#0f0"/></svg>"""u8.ToArray();
+        var dot = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><circle cx="8" cy="8" r="2" fill="#00f"/></svg>"""u8.ToArray();
+
+        // A size no other test draws at, so the buffer is this test's own.
+        var first = SvgRasterizer.TryRasterize(full, 768, out _)!;
+        var buffer = first.Pixels;
+        first.Release();
+        var second = SvgRasterizer.TryRasterize(dot, 768, out _)!;
+
+        // The second picture takes the first one's buffer, cleared: its corner is see-through.
+        Assert.Same(buffer, second.Pixels);
+        Assert.Equal(768 * 768 * 4, second.ByteCount);
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, second.Pixels[0..4]);
+        var centre = (384 * 768 + 384) * 4;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, second.Pixels[centre..(centre + 4)]);
+        second.Release();
+        second.Release();
+        Assert.True(PixelBuffers.RetainedBytes <= PixelBuffers.RetainedLimitBytes);
+    }
+
     [Theory]
     [InlineData("not xml at all")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"")]

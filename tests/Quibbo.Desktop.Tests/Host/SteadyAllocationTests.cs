@@ -27,6 +27,9 @@ public static class SteadyAllocationTests
         ("TM_StopTheClock", "English (United States)"),
         ("BO_DuckDinner", "English (United States)"),
         ("EN_HalfOfThirty", "English (United States)"),
+        // A check in Update that can win (its closure), and triggers resting in each other.
+        ("Stage021_MakeItNight", "English (United States)"),
+        ("BT_CatchApples", "English (United States)"),
     ];
 
     // Steady: from three seconds into the level (its opening is over: pop-ins, the typed question,

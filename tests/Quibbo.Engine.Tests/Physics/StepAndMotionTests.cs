@@ -70,6 +70,27 @@ public class StepAndMotionTests
     }
 
     [Fact]
+    public void A_box_mirrored_keeps_its_fixture_and_a_box_resized_gets_a_new_one()
+    {
+        var host = TestWorld.WithCanvas(out _);
+        var car = WorldObject("Car", 0, 0);
+        var box = Box(car, 2, 1);
+        Body(car, RigidbodyType2D.Kinematic);
+        host.Step(2);
+        var built = box.Fixture;
+        Assert.NotNull(built);
+
+        // Turned round, as a car driving back: the same four corners, nothing to rebuild.
+        car.transform.localScale = new Vector3(-1, 1, 1);
+        host.Step(2);
+        Assert.Same(built, box.Fixture);
+
+        car.transform.localScale = new Vector3(-1.5f, 1, 1);
+        host.Step(2);
+        Assert.NotSame(built, box.Fixture);
+    }
+
+    [Fact]
     public void A_ui_picture_falls_in_world_units_and_rests_on_a_ui_floor()
     {
         var host = TestWorld.WithCanvas(out var canvas);

@@ -31,8 +31,13 @@ public sealed class CarMovement : Component
     {
         var to = transform.position.X + (isFacingRight ? Distance : -Distance);
         Animate.MoveX(transform, to, speed).SetEase(ease);
-        foreach (var tyre in new[] { lefttyre, rightttyre })
-            if (tyre is not null) Animate.RotateZ(tyre, isFacingRight ? -360f : 360f, 0.6f, RotateMode.FastBeyond360).SetRelative().SetLoops(-1);
+        Spin(lefttyre);
+        Spin(rightttyre);
+    }
+
+    private void Spin(RectTransform? tyre)
+    {
+        if (tyre is not null) Animate.RotateZ(tyre, isFacingRight ? -360f : 360f, 0.6f, RotateMode.FastBeyond360).SetRelative().SetLoops(-1);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => Meet(other.gameObject);
@@ -46,8 +51,8 @@ public sealed class CarMovement : Component
         transform.localScale = new Vector3(-s.X, s.Y, s.Z);
         isFacingRight = !isFacingRight;
         Animate.Kill(transform);
-        foreach (var tyre in new[] { lefttyre, rightttyre })
-            if (tyre is not null) Animate.Kill(tyre);
+        if (lefttyre is not null) Animate.Kill(lefttyre);
+        if (rightttyre is not null) Animate.Kill(rightttyre);
         Drive();
     }
 }

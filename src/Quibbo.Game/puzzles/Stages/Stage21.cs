@@ -30,10 +30,14 @@ public sealed class Stage21 : BaseStage
     {
         if (!_canMove || resultObj1 is null || resultObj2 is null) return;
         if (Lies(_house, resultObj1) || Lies(_face, resultObj1) || Lies(_face, resultObj2)) return;
-        if (!Lies(resultObj2, resultObj1)) return;
+        if (Lies(resultObj2, resultObj1)) Settle(resultObj2, resultObj1);
+    }
+
+    // Apart from Update: the win's closure would otherwise be made on every frame.
+    private void Settle(RectTransform picture, RectTransform place)
+    {
         _canMove = false;
-        var picture = resultObj2;
-        Animate.AnchorPos(picture, resultObj1.anchoredPosition, SettleSeconds);
+        Animate.AnchorPos(picture, place.anchoredPosition, SettleSeconds);
         StartCoroutine(StageRoutines.After(WinDelay, () => AnswerRight(StagePoints.Panel(picture))));
     }
 
