@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 using Quibbo.Engine.Input;
 
@@ -73,27 +72,52 @@ public sealed class EventBinding
                 ? $"{type.Name}.{name} needs an argument ({shapes})"
                 : $"{type.Name}.{name} does not take a {argType.Name} argument ({shapes})");
         }
-        var target = Expression.Parameter(typeof(Component), "target");
-        var e = Expression.Parameter(typeof(PointerEventData), "e");
-        var arg = Expression.Parameter(typeof(object), "arg");
-        var self = Expression.Convert(target, type);
-        Expression call = chosen.GetParameters() switch
+        // A typed delegate over the handler, made without compiling code: the generic helpers
+        // below are shared by every component type (reference types share one instantiation).
+        var helper = chosen.GetParameters() switch
         {
-            [] => Expression.Call(self, chosen),
-            [{ ParameterType: var p }] when p == typeof(PointerEventData) && argType is null => Expression.Call(self, chosen, e),
-            [{ ParameterType: var p }] => Expression.Call(self, chosen, ConvertArg(arg, p)),
+            [] => nameof(NoArgument),
+            [{ ParameterType: var p }] when p == typeof(PointerEventData) && argType is null => nameof(Pointer),
+            [{ ParameterType: var p }] when p == typeof(float) => nameof(Single),
+            [{ ParameterType: var p }] when p == typeof(int) => nameof(Int32),
+            [_] => nameof(Argument1),
             _ => throw new BindingException($"{type.Name}.{name} takes too many arguments"),
         };
-        return Expression.Lambda<Invoker>(call, target, e, arg).Compile();
+        var method = typeof(EventBinding).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!;
+        var generic = helper == nameof(Argument1)
+            ? method.MakeGenericMethod(type, chosen.GetParameters()[0].ParameterType)
+            : method.MakeGenericMethod(type);
+        return (Invoker)generic.Invoke(null, [chosen])!;
     }
 
-    private static Expression ConvertArg(ParameterExpression arg, Type p)
+    private static Invoker NoArgument<T>(MethodInfo m) where T : Component
     {
-        if (p == typeof(float))
-            return Expression.Call(typeof(Convert).GetMethod(nameof(Convert.ToSingle), [typeof(object)])!, arg);
-        if (p == typeof(int))
-            return Expression.Call(typeof(Convert).GetMethod(nameof(Convert.ToInt32), [typeof(object)])!, arg);
-        return Expression.Convert(arg, p);
+        var call = m.CreateDelegate<Action<T>>();
+        return (target, _, _) => call((T)target);
+    }
+
+    private static Invoker Pointer<T>(MethodInfo m) where T : Component
+    {
+        var call = m.CreateDelegate<Action<T, PointerEventData?>>();
+        return (target, e, _) => call((T)target, e);
+    }
+
+    private static Invoker Single<T>(MethodInfo m) where T : Component
+    {
+        var call = m.CreateDelegate<Action<T, float>>();
+        return (target, _, arg) => call((T)target, Convert.ToSingle(arg, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static Invoker Int32<T>(MethodInfo m) where T : Component
+    {
+        var call = m.CreateDelegate<Action<T, int>>();
+        return (target, _, arg) => call((T)target, Convert.ToInt32(arg, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static Invoker Argument1<T, TArg>(MethodInfo m) where T : Component
+    {
+        var call = m.CreateDelegate<Action<T, TArg>>();
+        return (target, _, arg) => call((T)target, (TArg)arg!);
     }
 
     /// <summary>Calls the handler, unless its component is gone or asleep.</summary>
