@@ -163,7 +163,8 @@ public sealed class SpriteTextures : IDisposable
     private void Ask(string key, int size)
     {
         if (_textures.ContainsKey((key, size)) || !_asked.Add((key, size))) return;
-        _worker ??= new ArtWorker(Images, Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+        // One worker: pictures are made one at a time anyway (see SvgRasterizer).
+        _worker ??= new ArtWorker(Images, 1);
         _worker.Ask(key, size);
     }
 

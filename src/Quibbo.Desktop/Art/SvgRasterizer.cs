@@ -17,12 +17,22 @@ public static class SvgRasterizer
     /// </summary>
     public static void WarmUp() => TryRasterize(WarmUpSvg, 8, out _);
 
+    // One picture at a time, whichever thread asks: the SVG library keeps caches in static
+    // dictionaries that it does not lock, and pictures made on two workers at once were followed,
+    // under load, by a corrupted native heap.
+    private static readonly Lock OnePicture = new();
+
     /// <summary>
     /// Draws <paramref name="svg"/> so that its longer side is <paramref name="pixelSize"/>
     /// pixels, keeping its aspect. Returns null and a reason when the document cannot be read,
-    /// has no size, or draws nothing visible. Safe to call from several threads at once.
+    /// has no size, or draws nothing visible. Safe to call from several threads: they take turns.
     /// </summary>
     public static RgbaImage? TryRasterize(byte[] svg, int pixelSize, out string? error)
+    {
+        lock (OnePicture) return Rasterize(svg, pixelSize, out error);
+    }
+
+    private static RgbaImage? Rasterize(byte[] svg, int pixelSize, out string? error)
     {
         error = null;
         if (pixelSize <= 0 || pixelSize > 8192)
