@@ -7,8 +7,8 @@ namespace Quibbo.Desktop.Art;
 /// <summary>
 /// Rasterises catalog sprites to pixels without a graphics device. A missing key or a broken
 /// SVG gives the placeholder and one log line per key for the life of the process; nothing
-/// here throws for bad art. Safe to use from several threads, so a level's sprites can be
-/// rasterised in parallel.
+/// here throws for bad art. Safe to use from several threads (they take turns at the
+/// rasteriser).
 /// </summary>
 public sealed class SpriteImages(SpriteCatalog catalog)
 {

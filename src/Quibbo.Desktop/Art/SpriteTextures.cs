@@ -93,7 +93,7 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Rasterises the given sprites in parallel and uploads them before returning, so a shot's
+    /// Rasterises the given sprites and uploads them before returning, so a shot's
     /// first frame has all its art. Requests already held are skipped.
     /// </summary>
     public void Preload(IEnumerable<(string Key, int PixelSize)> sprites)
@@ -103,10 +103,9 @@ public sealed class SpriteTextures : IDisposable
             .Distinct()
             .Where(s => !_textures.ContainsKey(s))
             .ToArray();
-        var images = new SpriteImage[wanted.Length];
-        Parallel.For(0, wanted.Length, i => images[i] = Images.Get(wanted[i].Key, wanted[i].Size));
-        for (var i = 0; i < wanted.Length; i++)
-            Store(wanted[i].Key, wanted[i].Size, images[i]);
+        // One after another: pictures are made one at a time anyway (see SvgRasterizer).
+        foreach (var (key, size) in wanted)
+            Store(key, size, Images.Get(key, size));
     }
 
     /// <summary>Before a frame is drawn: uploads finished pictures within the time slice, then keeps to the budget.</summary>

@@ -21,21 +21,18 @@ public static class NativeHeap
     /// <summary>Blocks of this many bytes and more are mapped on their own.</summary>
     public const int LargeBlockBytes = 64 * 1024;
 
-    /// <summary>True once the allocator took the settings.</summary>
-    public static bool Tuned { get; private set; }
-
     public static void Tune()
     {
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            Tuned = mallopt(MmapThreshold, LargeBlockBytes) == 1
-                & mallopt(TrimThreshold, 2 * LargeBlockBytes) == 1
-                & mallopt(ArenaMax, 2) == 1;
+            mallopt(MmapThreshold, LargeBlockBytes);
+            mallopt(TrimThreshold, 2 * LargeBlockBytes);
+            mallopt(ArenaMax, 2);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Tuned = false;
+            // Another C library: its defaults stay.
         }
     }
 

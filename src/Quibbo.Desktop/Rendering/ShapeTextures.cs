@@ -81,11 +81,10 @@ public sealed class ShapeTextures : IDisposable
 
     private Texture2D Make(int size, byte[] rgba)
     {
-        var count = size * size * 4;
-        var bytes = 4L * size * size;
+        var bytes = size * size * 4;
         if (_bytes + bytes > BudgetBytes) Evict(BudgetBytes - bytes);
         var tex = new Texture2D(_device, size, size);
-        tex.SetData(rgba, 0, count);
+        tex.SetData(rgba, 0, bytes);
         Art.PixelBuffers.Return(rgba);
         _lastUse[tex] = ++_uses;
         _bytes += bytes;
